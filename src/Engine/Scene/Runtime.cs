@@ -1,0 +1,101 @@
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>
+/// One running game: its world, clock, input, saved preferences, assets and scenes, stepped frame
+/// by frame. There is one current runtime at a time; the game's static helpers read it.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static Runtime? current;
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running");
+    public static bool HasCurrent => current is not null;
+
+    public Clock Clock { get; } = new();
+    public World World { get; }
+    public RawInput Input { get; } = new();
+    public HostMessages Host { get; } = new();
+    public PrefStore Prefs { get; }
+    public Resources Assets { get; } = new();
+    public SceneManager Scenes { get; }
+    public IPlatform Platform { get; set; }
+    public IRenderer? Renderer { get; set; }
+    public string DataDir { get; }
+    public int ScreenWidth { get; set; } = 540;
+    public int ScreenHeight { get; set; } = 960;
+    public bool QuitRequested { get; set; }
+    internal Stopwatch Stopwatch { get; } = Stopwatch.StartNew();
+
+    /// <summary>Runs after the input snapshot and before any behaviour hook: the game's input gate refreshes here.</summary>
+    public event Action? InputRefreshed;
+
+    public bool InFrame { get; private set; }
+
+    /// <summary>
+    /// Starts a runtime and makes it current. <paramref name="dataDir"/> is the user's data folder
+    /// (preferences are saved there); null keeps everything in memory.
+    /// </summary>
+    public Runtime(string? dataDir = null, IPlatform? platform = null)
+    {
+        World = new World(Clock);
+        Scenes = new SceneManager(World);
+        Platform = platform ?? new HeadlessPlatform();
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "wardrobe-memory");
+        Prefs = dataDir is null ? new PrefStore() : PrefStore.InFolder(dataDir);
+        current = this;
+    }
+
+    /// <summary>The user's data folder when none is given on the command line.</summary>
+    public static string DefaultDataDir()
+    {
+        var root = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(root)) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return Path.Combine(root, "Wardrobe");
+    }
+
+    /// <summary>One frame, <paramref name="dt"/> seconds after the last, in the engine's fixed order.</summary>
+    public void Step(float dt = Clock.FixedStep)
+    {
+        current = this;
+        Clock.BeginFrame(dt);
+        InFrame = true;
+        try
+        {
+            Scenes.RunPendingLoad();
+            Host.Deliver();
+            Input.Snapshot();
+            InputRefreshed?.Invoke();
+            World.RunStarts();
+            World.RunUpdates();
+            World.Invokes.RunDue();
+            World.Routines.StepFrameWaits();
+            World.RunAnimation();
+            World.RunLateUpdates();
+            Renderer?.Render(World);
+            World.Routines.StepEndOfFrame();
+            World.RunDestroys();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames on the fixed clock.</summary>
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames && !QuitRequested; i++) Step();
+    }
+
+    /// <summary>Tells every behaviour that the application was paused or resumed.</summary>
+    public void Pause(bool paused) => World.RunPause(paused);
+
+    /// <summary>A clean exit: unsaved preferences are written.</summary>
+    public void Dispose()
+    {
+        if (Prefs.IsDirty) Prefs.Save();
+        if (ReferenceEquals(current, this)) current = null;
+    }
+}
