@@ -40,8 +40,17 @@ public sealed class RoutineScheduler
     internal void StepFrameWaits()
     {
         foreach (var r in running.ToArray())
-            if (!r.IsFinished && r.ReadyInFrameStep(Frame, Now)) r.Step(this);
+            if (!r.IsFinished && r.ReadyInFrameStep(Frame, Now)) Resume(r);
         running.RemoveAll(r => r.IsFinished);
+    }
+
+    /// <summary>Steps a routine; when it ends, the routines waiting on it go on at once.</summary>
+    void Resume(Routine r)
+    {
+        r.Step(this);
+        if (!r.IsFinished) return;
+        foreach (var waiter in running.ToArray())
+            if (!waiter.IsFinished && waiter.kind == Routine.WaitKind.Other && ReferenceEquals(waiter.other, r)) Resume(waiter);
     }
 
     /// <summary>Resumes routines waiting for the end of the frame; those that wait again go on next frame.</summary>
@@ -49,7 +58,7 @@ public sealed class RoutineScheduler
     {
         long tick = ++EndOfFrameTick;
         foreach (var r in running.ToArray())
-            if (!r.IsFinished && r.kind == Routine.WaitKind.EndOfFrame && r.waitMark < tick) r.Step(this);
+            if (!r.IsFinished && r.kind == Routine.WaitKind.EndOfFrame && r.waitMark < tick) Resume(r);
         running.RemoveAll(r => r.IsFinished);
     }
 }
