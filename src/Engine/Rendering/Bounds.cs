@@ -18,4 +18,17 @@ public readonly record struct Bounds(Vector3 center, Vector3 size)
         var hi = Vector3.Max(max, other.max);
         return new Bounds((lo + hi) / 2, hi - lo);
     }
+
+    /// <summary>The axis-aligned box around this box's eight corners carried through <paramref name="m"/>.</summary>
+    public Bounds TransformedBy(Matrix4x4 m)
+    {
+        var c = Vector3.Transform(center, m);
+        // Each world axis gathers the absolute contributions of the three local half-sizes.
+        var e = extents;
+        var half = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return new Bounds(c, half * 2);
+    }
 }
