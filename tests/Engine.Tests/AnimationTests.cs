@@ -208,4 +208,32 @@ public class AnimationTests
         Assert.Equal(0.25f, copyArm.localPosition.X, 5);
         Assert.NotSame(rig.animation["move"], copyAnimation["move"]);
     }
+
+    [Fact]
+    public void ColourAlphaAndRendererTracksWriteTheObjectsOwnMaterial()
+    {
+        using var rt = new Runtime();
+        var shared = new Material { name = "glow", color = Color.red };
+        var glow = new GameObject("glow");
+        var renderer = glow.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = shared;
+        var other = new GameObject("other").AddComponent<MeshRenderer>();
+        other.sharedMaterial = shared;
+        var animation = glow.AddComponent<Animation>();
+        animation.clip = new ClipBuilder("fade", 1f)
+            .Color("", (0f, Color.red), (1f, Color.blue))
+            .Alpha("", (0f, 1f), (1f, 0f))
+            .RendererEnabled("", (0f, true), (0.5f, false))
+            .Build();
+
+        rt.Step(0.25f);
+        Assert.Same(shared, renderer.sharedMaterial);
+        Assert.True(renderer.enabled);
+        rt.Step(0.25f);
+        rt.Step(0.25f);
+        Assert.Equal("glow (Instance)", renderer.sharedMaterial!.name);
+        Assert.Equal(new Color(0.5f, 0, 0.5f, 0.5f), renderer.sharedMaterial.color);
+        Assert.Equal(Color.red, other.sharedMaterial!.color);
+        Assert.False(renderer.enabled);
+    }
 }

@@ -33,6 +33,18 @@ public sealed class ClipBuilder(string name, float length)
     public ClipBuilder Scale(string path, params (float time, Vector3 value)[] keys) =>
         Add(new ScaleTrack(path, new Keys<Vector3>(keys)));
 
+    /// <summary>The colour of the renderer's material at the path.</summary>
+    public ClipBuilder Color(string path, params (float time, Color value)[] keys) =>
+        Add(new ColorTrack(path, new Keys<Color>(keys)));
+
+    /// <summary>Only the alpha of the renderer's material colour.</summary>
+    public ClipBuilder Alpha(string path, params (float time, float value)[] keys) =>
+        Add(new AlphaTrack(path, new Keys<float>(keys)));
+
+    /// <summary>Switches the renderer on and off; each key holds until the next.</summary>
+    public ClipBuilder RendererEnabled(string path, params (float time, bool value)[] keys) =>
+        Add(new RendererEnabledTrack(path, new Keys<bool>(keys)));
+
     public AnimationClip Build() => new(name, length, wrap, tracks.ToArray());
 
     ClipBuilder Add(Track track)

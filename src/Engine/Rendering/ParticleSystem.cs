@@ -25,6 +25,8 @@ public sealed class ParticleSystem : Behaviour
     public Color startColor { get; set; } = Color.white;
     public float speed { get; set; } = 0.5f;
     public float radius { get; set; } = 0.5f;
+    /// <summary>The sparkle picture, drawn on every particle's quad and tinted by its colour.</summary>
+    public Texture? texture { get; set; }
 
     /// <summary>Emitting, or with particles still alive.</summary>
     public bool isPlaying => emitting || live.Count > 0;
