@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A typeface ready for text meshes: line metrics, per-character advances and kerning, and one
+/// atlas texture holding every glyph (white, coverage in alpha). Metrics are in line units: the
+/// font's ascent minus its descent is 1.
+/// </summary>
+public sealed class Font : EngineObject
+{
+    const string BundledResource = "Fonts/Quicksand-Medium.ttf";
+    const char Replacement = '?';
+
+    static readonly Lazy<Font> bundled = new(() => FromResource(BundledResource, "Quicksand-Medium"));
+
+    readonly Dictionary<int, FontGlyph> glyphs;
+    readonly Dictionary<(int, int), float> kerning;
+    readonly FontGlyph missing;
+
+    internal Font(string name, float ascent, float lineGap, Dictionary<int, FontGlyph> glyphs,
+        Dictionary<(int, int), float> kerning, Texture2D atlas, bool readable)
+    {
+        this.name = name;
+        this.ascent = ascent;
+        descent = ascent - 1f;
+        this.lineGap = lineGap;
+        this.glyphs = glyphs;
+        this.kerning = kerning;
+        this.readable = readable;
+        texture = atlas;
+        texture.name = name;
+        material = new Material(ShaderKind.Unlit) { name = name, transparent = true, mainTexture = atlas };
+        missing = glyphs.TryGetValue(Replacement, out var q) ? q : new FontGlyph(0.5f, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+    }
+
+    /// <summary>The font the engine ships with; every text mesh uses it unless given another.</summary>
+    public static Font Default => bundled.Value;
+
+    /// <summary>The glyph atlas: row 0 at the bottom, like every texture.</summary>
+    public Texture2D texture { get; }
+
+    /// <summary>An unlit, blended material showing the atlas, for the renderers of text meshes.</summary>
+    public Material material { get; }
+
+    /// <summary>Height above the baseline, in line units.</summary>
+    public float ascent { get; }
+    /// <summary>Depth below the baseline, in line units (negative).</summary>
+    public float descent { get; }
+    public float lineGap { get; }
+
+    /// <summary>False when the font could not be read: text is still laid out, with plain metrics, but has no ink.</summary>
+    public bool readable { get; }
+
+    public bool HasCharacter(char c) => glyphs.ContainsKey(c);
+
+    /// <summary>The glyph of a character; characters the font lacks show as "?".</summary>
+    internal FontGlyph Glyph(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : missing;
+
+    internal float Kerning(int left, int right) => kerning.TryGetValue((left, right), out var k) ? k : 0f;
+
+    /// <summary>Reads a TrueType font; one that cannot be read is logged and gives a font with plain metrics and no ink.</summary>
+    public static Font FromTrueType(string name, byte[] ttf)
+    {
+        try
+        {
+            return FontBaker.Bake(name, ttf);
+        }
+        catch (Exception e)
+        {
+            Debug.Log($"Font '{name}' could not be read ({e.Message}); its text is laid out without glyphs");
+            return FontBaker.Plain(name);
+        }
+    }
+
+    static Font FromResource(string resource, string name)
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream(resource);
+        if (stream is null)
+        {
+            Debug.Log($"Font '{name}' is missing from the engine; its text is laid out without glyphs");
+            return FontBaker.Plain(name);
+        }
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return FromTrueType(name, bytes.ToArray());
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using static StbTrueTypeSharp.StbTrueType;
+
+namespace Engine;
+
+/// <summary>Rasterises a TrueType font's characters into one atlas and reads their metrics.</summary>
+static class FontBaker
+{
+    /// <summary>Glyphs are drawn this many pixels from descent to ascent: sharp while a line fills a good part of a portrait window.</summary>
+    public const int GlyphPixels = 64;
+    /// <summary>Clear pixels around each glyph, so filtering and smaller mip levels do not bleed neighbours in.</summary>
+    const int Padding = 4;
+    const int AtlasWidth = 1024;
+
+    /// <summary>Latin-1 and the few typographic and Latin Extended letters players type.</summary>
+    static readonly int[] Characters = Enumerable.Range(0x20, 0x7F - 0x20)
+        .Concat(Enumerable.Range(0xA0, 0x100 - 0xA0))
+        .Concat("ČčĆćŽžŠšĐđŒœ€–—‘’‚“”„…•′″™".Select(c => (int)c))
+        .ToArray();
+
+    /// <summary>A font with fixed half-line advances and no ink, for when the real one cannot be read.</summary>
+    public static Font Plain(string name) =>
+        new(name, 0.8f, 0f, new Dictionary<int, FontGlyph>(), new Dictionary<(int, int), float>(), new Texture2D(1, 1), readable: false);
+
+    public static unsafe Font Bake(string name, byte[] ttf)
+    {
+        var info = CreateFont(ttf, 0) ?? throw new InvalidDataException("not a TrueType font");
+        try
+        {
+            int ascent, descent, lineGap;
+            stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+            if (ascent - descent <= 0) throw new InvalidDataException("the font has no height");
+            float scale = stbtt_ScaleForPixelHeight(info, GlyphPixels);
+            float toLine = scale / GlyphPixels;
+
+            var found = new List<(int codepoint, int glyph, int x0, int y0, int w, int h)>();
+            foreach (int cp in Characters)
+            {
+                int glyph = stbtt_FindGlyphIndex(info, cp);
+                if (glyph == 0) continue;
+                int x0, y0, x1, y1;
+                stbtt_GetGlyphBitmapBox(info, glyph, scale, scale, &x0, &y0, &x1, &y1);
+                found.Add((cp, glyph, x0, y0, x1 - x0, y1 - y0));
+            }
+
+            // Shelf packing, tallest first, keeps the atlas short.
+            var places = new Dictionary<int, (int x, int y)>();
+            int penX = 0, shelfY = 0, shelfHeight = 0;
+            foreach (var g in found.Where(g => g.w > 0 && g.h > 0).OrderByDescending(g => g.h))
+            {
+                int w = g.w + 2 * Padding, h = g.h + 2 * Padding;
+                if (penX + w > AtlasWidth)
+                {
+                    shelfY += shelfHeight;
+                    penX = shelfHeight = 0;
+                }
+                places[g.codepoint] = (penX, shelfY);
+                penX += w;
+                shelfHeight = Math.Max(shelfHeight, h);
+            }
+            int atlasHeight = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, shelfY + shelfHeight));
+
+            // The rasteriser writes rows top down; the texture keeps row 0 at the bottom.
+            var coverage = new byte[AtlasWidth * atlasHeight];
+            var glyphs = new Dictionary<int, FontGlyph>();
+            fixed (byte* atlas = coverage)
+                foreach (var g in found)
+                {
+                    int advance, bearing;
+                    stbtt_GetGlyphHMetrics(info, g.glyph, &advance, &bearing);
+                    if (!places.TryGetValue(g.codepoint, out var at))
+                    {
+                        glyphs[g.codepoint] = new FontGlyph(advance * toLine, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+                        continue;
+                    }
+                    stbtt_MakeGlyphBitmap(info, atlas + (at.y + Padding) * AtlasWidth + at.x + Padding, g.w, g.h, AtlasWidth, scale, scale, g.glyph);
+                    var min = new Vector2(g.x0 - Padding, -(g.y0 + g.h) - Padding) / GlyphPixels;
+                    var max = new Vector2(g.x0 + g.w + Padding, -g.y0 + Padding) / GlyphPixels;
+                    var uvMin = new Vector2((float)at.x / AtlasWidth, (float)(atlasHeight - at.y - g.h - 2 * Padding) / atlasHeight);
+                    var uvMax = new Vector2((float)(at.x + g.w + 2 * Padding) / AtlasWidth, (float)(atlasHeight - at.y) / atlasHeight);
+                    glyphs[g.codepoint] = new FontGlyph(advance * toLine, true, min, max, uvMin, uvMax);
+                }
+
+            var kerning = new Dictionary<(int, int), float>();
+            foreach (var left in found)
+                foreach (var right in found)
+                {
+                    int k = stbtt_GetGlyphKernAdvance(info, left.glyph, right.glyph);
+                    if (k != 0) kerning[(left.codepoint, right.codepoint)] = k * toLine;
+                }
+
+            float lineUnits = ascent - descent;
+            return new Font(name, ascent / lineUnits, lineGap / lineUnits, glyphs, kerning, Atlas(coverage, atlasHeight), readable: true);
+        }
+        finally
+        {
+            info.Dispose();
+        }
+    }
+
+    static Texture2D Atlas(byte[] coverage, int height)
+    {
+        var atlas = new Texture2D(AtlasWidth, height) { wrapMode = TextureWrapMode.Clamp, filterMode = FilterMode.Trilinear };
+        var rgba = atlas.GetRawTextureData();
+        for (int y = 0; y < height; y++)
+        {
+            int from = (height - 1 - y) * AtlasWidth, to = y * AtlasWidth * 4;
+            for (int x = 0; x < AtlasWidth; x++)
+            {
+                int i = to + x * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = coverage[from + x];
+            }
+        }
+        atlas.Apply();
+        return atlas;
+    }
+}
