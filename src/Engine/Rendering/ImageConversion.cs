@@ -35,7 +35,7 @@ public static class ImageConversion
             return false;
         }
         bool opaque = image.SourceComp is StbImageSharp.ColorComponents.RedGreenBlue or StbImageSharp.ColorComponents.Grey;
-        var rgba = FlipRows(image.Data, image.Width, image.Height, 4, 4);
+        var rgba = FlipRows(image.Data, image.Width, image.Height, 4);
         texture.Replace(image.Width, image.Height, opaque ? TextureFormat.RGB24 : TextureFormat.RGBA32, rgba);
         return true;
     }
