@@ -30,9 +30,14 @@ sealed class RotationTrack(string path, Keys<Quaternion> keys) : Track(path)
     public override void Apply(Transform target, float time, float weight)
     {
         var q = keys.Evaluate(time, Quaternion.Slerp);
-        if (weight < 1) q = Quaternion.Slerp(target.localRotation, q, weight);
-        if (q != target.localRotation) target.localRotation = q;
+        var current = target.localRotation;
+        if (weight < 1) q = Quaternion.Slerp(current, q, weight);
+        if (!Same(q, current)) target.localRotation = q;
     }
+
+    // The transform keeps rotations normalised, which may move the last bits of a key's value.
+    static bool Same(Quaternion a, Quaternion b) =>
+        MathF.Abs(a.X - b.X) < 1e-6f && MathF.Abs(a.Y - b.Y) < 1e-6f && MathF.Abs(a.Z - b.Z) < 1e-6f && MathF.Abs(a.W - b.W) < 1e-6f;
 }
 
 sealed class ScaleTrack(string path, Keys<Vector3> keys) : Track(path)
