@@ -22,6 +22,10 @@ public sealed class AnimationState
     public string name { get; }
     public AnimationClip clip { get; }
     public float length => clip.length;
+    /// <summary>
+    /// Seconds into the clip. While playing, loop keeps it within [0, length), ping-pong within
+    /// [0, 2 × length) (the second half is the way back) and clamp-forever within [0, length].
+    /// </summary>
     public float time { get; set; }
     /// <summary>Seconds of clip per second; negative plays backwards.</summary>
     public float speed { get; set; } = 1f;
