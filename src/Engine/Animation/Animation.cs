@@ -31,8 +31,6 @@ public sealed class Animation : Behaviour
 
     public bool isPlaying => states.Exists(s => s.enabled);
 
-    public int clipCount => states.Count;
-
     /// <summary>The state of the clip of that name.</summary>
     public AnimationState this[string name] =>
         Find(name) ?? throw new KeyNotFoundException($"The animation on {gameObject.name} has no clip \"{name}\"");
