@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The program's options; <c>--help</c> lists them.</summary>
+public static class CommandLine
+{
+    /// <summary>Exit code for a command line or script the program cannot use.</summary>
+    public const int UsageError = 2;
+
+    static readonly Option<WindowSize> Window = new("--window")
+    {
+        Description = "Window size in pixels, WIDTHxHEIGHT",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => new WindowSize(540, 960),
+        CustomParser = ParseSize,
+    };
+
+    static readonly Option<string> DataDir = new("--data-dir")
+    {
+        Description = "Folder for saved preferences and caches (default: the user's data folder)",
+        HelpName = "DIR",
+    };
+
+    static readonly Option<FileInfo> Settings = new Option<FileInfo>("--settings")
+    {
+        Description = "Settings file naming the hosts and addresses the game talks to",
+        HelpName = "FILE",
+    }.AcceptExistingOnly();
+
+    static readonly Option<int?> Frames = new("--frames")
+    {
+        Description = "Quit after N frames",
+        HelpName = "N",
+        CustomParser = ParseFrames,
+    };
+
+    static readonly Option<string> Shot = new("--shot")
+    {
+        Description = "Save the last frame as a PNG file when the program ends",
+        HelpName = "PATH",
+    };
+
+    static readonly Option<FileInfo> Script = new Option<FileInfo>("--script")
+    {
+        Description = "Play a script of frames, taps, drags, keys and host messages (see docs/scripts.md)",
+        HelpName = "FILE",
+    }.AcceptExistingOnly();
+
+    /// <summary>
+    /// Parses the arguments and runs <paramref name="run"/> with them. Help prints and gives 0; an
+    /// unknown option or a bad value prints what is wrong and gives <see cref="UsageError"/>.
+    /// </summary>
+    public static int Run(string[] args, Func<DesktopOptions, int> run)
+    {
+        var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
+        {
+            Window, DataDir, Settings, Frames, Shot, Script,
+        };
+        root.SetAction(parsed =>
+        {
+            var size = parsed.GetValue(Window);
+            return run(new DesktopOptions(
+                size.Width, size.Height,
+                parsed.GetValue(DataDir) ?? Engine.Runtime.DefaultDataDir(),
+                parsed.GetValue(Settings)?.FullName,
+                parsed.GetValue(Frames),
+                parsed.GetValue(Shot),
+                parsed.GetValue(Script)?.FullName));
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0 && result.Action is not System.CommandLine.Help.HelpAction)
+        {
+            foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine("Try --help for the list of options.");
+            return UsageError;
+        }
+        return result.Invoke();
+    }
+
+    static WindowSize ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (WindowSize.Parse(text) is { } size) return size;
+        result.AddError($"--window takes WIDTHxHEIGHT in pixels, each {WindowSize.Min} to {WindowSize.Max} (for example 540x960), not '{text}'");
+        return default;
+    }
+
+    static int? ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
+        result.AddError($"--frames takes a whole number of frames, 1 or more, not '{text}'");
+        return null;
+    }
+}

@@ -1,0 +1,115 @@
+using Raylib_cs;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// The desktop program's main loop: a portrait, resizable window that steps the engine once per
+/// frame at the game's target frame rate, draws each frame off-screen and shows it.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    const string Title = "Wardrobe";
+
+    readonly DesktopOptions options;
+    readonly Runtime runtime;
+    readonly FrameTarget target = new();
+    readonly WindowRenderer renderer;
+    readonly WindowInput input = new();
+    readonly ScriptRunner scripts;
+    int frameRate;
+
+    GameWindow(DesktopOptions options)
+    {
+        this.options = options;
+        runtime = new Runtime(options.DataDir);
+        renderer = new WindowRenderer(target);
+        runtime.Renderer = renderer;
+        scripts = new ScriptRunner(runtime, renderer);
+    }
+
+    /// <summary>Runs the program with the parsed options; the result is the process exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        Script? script = null;
+        if (options.ScriptFile is not null)
+        {
+            try { script = Script.Load(options.ScriptFile); }
+            catch (ScriptError e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return e.exitCode;
+            }
+        }
+
+        using var log = Debug.AddSink(Console.WriteLine);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window: no display (is DISPLAY set?)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            using var window = new GameWindow(options);
+            return window.Loop(script);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    int Loop(Script? script)
+    {
+        DemoScene.Build();
+        using var steps = script is null ? null : scripts.Frames(script).GetEnumerator();
+        bool scripted = steps is not null;
+        int exitCode = 0;
+        for (long frame = 0; !runtime.QuitRequested && !Raylib.WindowShouldClose(); frame++)
+        {
+            if (options.Frames is { } limit && frame >= limit) break;
+            PaceFrames();
+            target.EnsureSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            runtime.ScreenWidth = target.Width;
+            runtime.ScreenHeight = target.Height;
+
+            // While a script plays, it owns the input: the real mouse would undo its presses.
+            if (scripted)
+            {
+                try { scripted = steps!.MoveNext(); }
+                catch (ScriptError e)
+                {
+                    Console.Error.WriteLine(e.Message);
+                    exitCode = e.exitCode;
+                    break;
+                }
+                if (!scripted) Debug.Log($"Script {script!.source} finished at frame {runtime.Clock.frameCount}");
+            }
+            if (!scripted) input.Feed(runtime.Input, target.Width, target.Height);
+
+            runtime.Step(1f / frameRate);
+            target.Present();
+        }
+        if (options.ShotPath is not null && target.Width > 0) renderer.SaveFrame(options.ShotPath);
+        return exitCode;
+    }
+
+    /// <summary>The game sets its frame rate at any time; the clock steps by the same amount, so game time stays even.</summary>
+    void PaceFrames()
+    {
+        int wanted = Math.Clamp(runtime.Clock.targetFrameRate, 1, 240);
+        if (wanted == frameRate) return;
+        frameRate = wanted;
+        Raylib.SetTargetFPS(frameRate);
+    }
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        target.Dispose();
+    }
+}
