@@ -23,7 +23,7 @@ public sealed class GameWindow : IDisposable
     {
         this.options = options;
         runtime = new Runtime(options.DataDir);
-        renderer = new WindowRenderer(target);
+        renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
         scripts = new ScriptRunner(runtime, renderer);
     }
@@ -110,6 +110,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         runtime.Dispose();
+        renderer.Dispose();
         target.Dispose();
     }
 }

@@ -1,7 +1,65 @@
+using System.Numerics;
+using Engine;
+
 namespace Desktop;
 
-/// <summary>What the window shows until the game's own scenes are in.</summary>
+/// <summary>
+/// What the window shows until the game's own scenes are in: a lit, textured, spinning cube with
+/// a decal, a mirrored quad, a box that changes colour when tapped, and a caption.
+/// </summary>
 public static class DemoScene
 {
-    public static void Build() { }
+    public static readonly Color Background = new(0.16f, 0.17f, 0.24f);
+    public static readonly Color MirrorColor = new(0.2f, 0.45f, 0.95f);
+
+    /// <summary>Builds the scene; <paramref name="extraCubes"/> more spinning cubes fill a grid behind it (for measuring).</summary>
+    public static void Build(int extraCubes = 0)
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.backgroundColor = Background;
+
+        var cube = DemoMeshes.Cube();
+        var lit = new Material(ShaderKind.Lit)
+        {
+            name = "Checker",
+            mainTexture = DemoMeshes.Checker(128, 8, new Color(0.95f, 0.78f, 0.85f), new Color(0.62f, 0.3f, 0.55f)),
+        };
+        lit.SetTexture("_DecalTex", DemoMeshes.Dot(128));
+        lit.SetColor("_DecalColor", new Color(1f, 0.9f, 0.3f));
+        lit.SetColor("_RimColor", new Color(0.25f, 0.2f, 0.35f));
+        lit.SetColor("_SpecColor", new Color(0.8f, 0.8f, 0.8f));
+        lit.SetFloat("_Shininess", 0.2f);
+
+        var spinner = Place("Spinner", cube, lit, new Vector3(0, 1.2f, 0), 2.6f);
+        spinner.AddComponent<Spin>();
+
+        var flat = new Material(ShaderKind.Unlit) { name = "Flat", color = MirrorColor };
+        var mirrored = Place("MirrorQuad", DemoMeshes.Quad(), flat, new Vector3(-2.2f, -3.6f, 0), 1.4f);
+        mirrored.transform.localScale = new Vector3(-1.4f, 1.4f, 1.4f);
+
+        var toggle = new TapToggle();
+        var box = Place("TapBox", cube, new Material(ShaderKind.Unlit) { name = "Box", color = toggle.offColor }, new Vector3(1.6f, -3.6f, 0), 1.6f);
+        box.AddComponent<BoxCollider>();
+        box.AddComponent<TapToggle>();
+
+        for (int i = 0; i < extraCubes; i++)
+        {
+            int column = i % 15, row = i / 15 % 20;
+            var extra = Place($"Cube{i}", cube, lit, new Vector3(-7 + column, -10 + row, 8 + i / 300 * 2), 0.6f);
+            extra.AddComponent<Spin>().degreesPerSecond = 30 + i % 7 * 10;
+        }
+    }
+
+    static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, float size)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        go.transform.localScale = Vector3.One * size;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
 }

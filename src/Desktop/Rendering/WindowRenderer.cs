@@ -3,27 +3,69 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Draws the world's cameras into the frame target; the frame can be read and saved until the next one.</summary>
-public sealed class WindowRenderer(FrameTarget target) : IRenderer, IFrameCapture
+/// <summary>
+/// Draws the world into the frame target, camera by camera in depth order. The frame can be read
+/// and saved from then until the next one: end-of-frame routines and script shots see it.
+/// </summary>
+public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
 {
+    readonly FrameTarget target;
+    readonly SceneWalk walk = new();
+    readonly MaterialShader shader;
+    readonly GpuCache<Mesh, GpuMesh> meshes = GpuMesh.NewCache();
+    readonly GpuCache<Texture, GpuTexture> textures = GpuTexture.NewCache();
+    readonly CameraPass pass;
+
+    public WindowRenderer(FrameTarget target, string shaderFolder)
+    {
+        this.target = target;
+        shader = new MaterialShader(shaderFolder);
+        pass = new CameraPass(shader, meshes, textures);
+    }
+
+    public int Triangles => pass.Triangles;
+    public int Draws => pass.Draws;
+
     public void Render(World world)
     {
+        var items = walk.Collect(world);
         target.Begin();
-        Raylib.ClearBackground(new Raylib_cs.Color(40, 40, 60, 255));
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        pass.BeginFrame();
+        foreach (var camera in Camera.allCameras) pass.Draw(camera, items);
         target.End();
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    /// <summary>The frame as an RGB texture, bottom row first.</summary>
+    public Texture2D ReadFrame()
+    {
+        var rgb = target.ReadRgb();
+        var texture = new Texture2D(target.Width, target.Height, TextureFormat.RGB24);
+        var rgba = texture.GetRawTextureData();
+        for (int i = 0, o = 0; i < rgb.Length; i += 3, o += 4)
+        {
+            rgba[o] = rgb[i];
+            rgba[o + 1] = rgb[i + 1];
+            rgba[o + 2] = rgb[i + 2];
+        }
+        texture.Apply();
+        return texture;
     }
 
     public void SaveFrame(string path)
     {
-        var rgb = target.ReadRgb();
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
-        // PNG rows run top to bottom; the frame is kept bottom row first.
-        var flipped = new byte[rgb.Length];
-        int stride = target.Width * 3;
-        for (int y = 0; y < target.Height; y++)
-            Array.Copy(rgb, (target.Height - 1 - y) * stride, flipped, y * stride, stride);
-        using var stream = File.Create(path);
-        new StbImageWriteSharp.ImageWriter().WritePng(flipped, target.Width, target.Height, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream);
+        File.WriteAllBytes(path, ReadFrame().EncodeToPNG());
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
     }
 }

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// The two GL calls the drawing layer lacks: clearing depth alone (a camera that draws over the
+/// ones before it) and waiting for the GPU (timing a frame). Raylib has already made the context
+/// current; these go to the same GL library.
+/// </summary>
+public static unsafe class GlNative
+{
+    const uint DepthBufferBit = 0x00000100;
+
+    static readonly delegate* unmanaged<uint, void> clear;
+    static readonly delegate* unmanaged<void> finish;
+
+    static GlNative()
+    {
+        foreach (var name in LibraryNames())
+        {
+            if (!NativeLibrary.TryLoad(name, out var lib)) continue;
+            if (NativeLibrary.TryGetExport(lib, "glClear", out var c)) clear = (delegate* unmanaged<uint, void>)c;
+            if (NativeLibrary.TryGetExport(lib, "glFinish", out var f)) finish = (delegate* unmanaged<void>)f;
+            if (clear != null) return;
+        }
+        Debug.Log("OpenGL library not found by name: cameras that clear depth only draw without clearing it");
+    }
+
+    static string[] LibraryNames() =>
+        OperatingSystem.IsWindows() ? new[] { "opengl32.dll" }
+        : OperatingSystem.IsMacOS() ? new[] { "/System/Library/Frameworks/OpenGL.framework/OpenGL" }
+        : new[] { "libGL.so.1", "libGL.so" };
+
+    public static void ClearDepth()
+    {
+        if (clear != null) clear(DepthBufferBit);
+    }
+
+    /// <summary>Blocks until every GL command so far has been carried out.</summary>
+    public static void Finish()
+    {
+        if (finish != null) finish();
+    }
+}
