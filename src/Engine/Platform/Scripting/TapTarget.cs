@@ -2,12 +2,42 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Where on the screen a script taps an object by name.</summary>
+/// <summary>
+/// Where a script taps an object by name: the screen point of the centre of its enabled box
+/// collider, as seen by the picking camera, which is the top-most drawn camera (highest depth)
+/// that shows the object's layer and has that centre in front of it and inside its view.
+/// </summary>
 static class TapTarget
 {
     public static Vector2? ScreenPoint(World world, string name, out string problem)
     {
-        problem = GameObject.Find(name) is null ? $"no active object named '{name}'" : "no camera sees it";
+        var go = world.Find(name);
+        if (go is null)
+        {
+            problem = $"no active object named '{name}'";
+            return null;
+        }
+        var box = go.GetComponents<BoxCollider>().FirstOrDefault(b => b.enabled);
+        if (box is null)
+        {
+            problem = $"'{name}' has no enabled box collider";
+            return null;
+        }
+        var centre = box.transform.TransformPoint(box.center);
+        var cameras = Camera.allCameras;
+        for (int i = cameras.Length - 1; i >= 0; i--)
+        {
+            var camera = cameras[i];
+            if (!camera.SeesLayer(go.layer)) continue;
+            var v = camera.WorldToViewportPoint(centre);
+            if (v.Z > 0 && v.X is >= 0 and <= 1 && v.Y is >= 0 and <= 1)
+            {
+                problem = "";
+                var s = camera.ViewportToScreenPoint(v);
+                return new Vector2(s.X, s.Y);
+            }
+        }
+        problem = $"no camera shows the centre of the collider of '{name}' (at {centre})";
         return null;
     }
 }
