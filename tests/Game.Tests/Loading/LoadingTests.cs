@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Game.Tests.Loading;
+
+public class LoadingTests
+{
+    static Runtime LoadingRuntime(out List<int> wardrobeLoads, bool withWardrobe = true)
+    {
+        var rt = new Runtime();
+        rt.Assets.AddProvider(new TextResources());
+        var loads = new List<int>();
+        rt.Scenes.Register(LoadingScene.BuildIndex, LoadingScene.Name, LoadingScene.Build);
+        if (withWardrobe) rt.Scenes.Register(global::Game.Loading.WardrobeBuildIndex, "Wardrobe", () => loads.Add(Time.frameCount));
+        SceneManager.LoadScene(LoadingScene.BuildIndex);
+        wardrobeLoads = loads;
+        return rt;
+    }
+
+    static string Tip() => GameObject.Find("Messages")!.GetComponent<TextMesh>()!.text;
+
+    [Fact]
+    public void TipsChangeEveryThreeSecondsInOrderAndWrapAfterTheTenth()
+    {
+        // Without a wardrobe to load, the loading scene stays up.
+        using var rt = LoadingRuntime(out _, withWardrobe: false);
+        var seen = new List<string>();
+        rt.Step();
+        for (int frame = 1; frame <= 31 * 30; frame++)
+        {
+            if ((frame - 1) % 90 == 0) seen.Add(Tip());
+            rt.Step();
+        }
+        Assert.Equal("Can you help me with my outfit for today?", seen[0]);
+        Assert.Equal("Getting my clothes ready.", seen[1]);
+        Assert.Equal("A girl feels great in high-heels.", seen[9]);
+        Assert.Equal(seen[0], seen[10]);
+        Assert.Equal(10, seen.Distinct().Count());
+    }
+
+    [Fact]
+    public void TheWardrobeIsRequestedOnceTwoSecondsAfterTheStart()
+    {
+        using var rt = LoadingRuntime(out var loads);
+        rt.RunFrames(60);                     // frame 60 is at 1.967 s
+        Assert.Empty(loads);
+        rt.Step();                            // frame 61, 2.0 s: the request
+        rt.Step();                            // the load happens at the start of the next frame
+        rt.RunFrames(300);
+        Assert.Equal(new[] { 62 }, loads);
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+        Assert.Null(GameObject.Find("Loading"));
+    }
+
+    [Theory]
+    [InlineData(0.625f, "Vece od 16:10")]
+    [InlineData(0.6249f, "Manje od 16:10")]
+    public void TheAspectClassIsLoggedAndTheTipLineIsPlaced(float aspect, string line)
+    {
+        using var rt = new Runtime();
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.aspect = aspect;
+        var background = new GameObject("bg").transform;
+        background.position = new Vector3(5, 1, 3);
+        background.localScale = new Vector3(2, 4.2f, 1);
+        var messages = new GameObject("Messages");
+        messages.AddComponent<TextMesh>();
+        messages.transform.position = new Vector3(7, -4, 2);
+        var loading = new GameObject("Loading").AddComponent<global::Game.Loading>();
+        loading.background = background;
+        loading.messages = messages.transform;
+
+        Debug.ClearRecent();
+        rt.Step();
+        Assert.Contains(line, Debug.RecentLines());
+        var p = messages.transform.position;
+        Assert.Equal(0f, p.X);
+        Assert.Equal(3f, p.Y, 4);
+        Assert.Equal(2f, p.Z);
+    }
+}
