@@ -10,6 +10,7 @@ namespace Desktop;
 public sealed class GameWindow : IDisposable
 {
     const string Title = "Wardrobe";
+    const string NoDisplay = "Could not open a window: no display (DISPLAY is not set or does not answer)";
 
     readonly DesktopOptions options;
     readonly Runtime runtime;
@@ -42,13 +43,19 @@ public sealed class GameWindow : IDisposable
             }
         }
 
+        if (!DisplayProbe.Available())
+        {
+            Console.Error.WriteLine(NoDisplay);
+            return 1;
+        }
+
         using var log = Debug.AddSink(Console.WriteLine);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Could not open a window: no display (is DISPLAY set?)");
+            Console.Error.WriteLine(NoDisplay);
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -50,6 +50,40 @@ public static class DemoMeshes
         triangles.AddRange(new[] { first, first + 1, first + 2, first, first + 2, first + 3 });
     }
 
+    /// <summary>
+    /// A ribbon one unit wide and <paramref name="length"/> high from the origin up, facing -z,
+    /// skinned to two bones: bone 0 at the foot and bone 1 half-way up, blended over the middle.
+    /// </summary>
+    public static Mesh Ribbon(float length, int rows)
+    {
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var weights = new List<BoneWeight>();
+        var triangles = new List<int>();
+        for (int row = 0; row <= rows; row++)
+        {
+            float t = row / (float)rows, y = t * length;
+            float upper = Math.Clamp((t - 0.3f) / 0.4f, 0f, 1f);
+            foreach (float x in new[] { -0.5f, 0.5f })
+            {
+                vertices.Add(new Vector3(x, y, 0));
+                normals.Add(-Vector3.UnitZ);
+                uvs.Add(new Vector2(x + 0.5f, t));
+                weights.Add(new BoneWeight { boneIndex0 = 0, weight0 = 1 - upper, boneIndex1 = 1, weight1 = upper });
+            }
+            if (row == 0) continue;
+            int a = (row - 1) * 2;
+            // Lower left, upper left, upper right; lower left, upper right, lower right.
+            triangles.AddRange(new[] { a, a + 2, a + 3, a, a + 3, a + 1 });
+        }
+        var mesh = Make("Ribbon", vertices, normals, uvs, triangles);
+        mesh.boneWeights = weights.ToArray();
+        // The bones sit at rest at y = 0 and y = length / 2 with the renderer at the foot.
+        mesh.bindposes = new[] { Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, -length / 2, 0) };
+        return mesh;
+    }
+
     static Mesh Make(string name, List<Vector3> vertices, List<Vector3> normals, List<Vector2> uvs, List<int> triangles)
     {
         var mesh = new Mesh { name = name, vertices = vertices.ToArray(), normals = normals.ToArray(), uv = uvs.ToArray() };

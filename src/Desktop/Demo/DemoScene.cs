@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// What the window shows until the game's own scenes are in: a lit, textured, spinning cube with
-/// a decal, a mirrored quad, a box that changes colour when tapped, and a caption.
+/// a decal, a mirrored quad, a swaying skinned ribbon, a box that changes colour and sparkles when
+/// tapped, and a caption.
 /// </summary>
 public static class DemoScene
 {
@@ -44,6 +45,23 @@ public static class DemoScene
         var box = Place("TapBox", cube, new Material(ShaderKind.Unlit) { name = "Box", color = toggle.offColor }, new Vector3(1.6f, -3.6f, 0), 1.6f);
         box.AddComponent<BoxCollider>();
         box.AddComponent<TapToggle>();
+        var sparkles = box.AddComponent<ParticleSystem>();
+        sparkles.texture = DemoMeshes.Dot(32);
+        sparkles.startColor = new Color(1f, 0.95f, 0.5f);
+        sparkles.radius = 0.8f;
+        sparkles.speed = 1.5f;
+
+        var caption = new GameObject("Caption");
+        caption.transform.position = new Vector3(0, 4.4f, 0);
+        var text = caption.AddComponent<TextMesh>();
+        text.text = "Wardrobe\nTap the red box";
+        text.anchor = TextAnchor.MiddleCenter;
+        text.alignment = TextAlignment.Center;
+        text.characterSize = 0.45f;
+        text.color = new Color(1f, 0.92f, 0.96f);
+        caption.AddComponent<MeshRenderer>().sharedMaterial = text.font.material;
+
+        AddRibbon(new Vector3(-2.45f, -2.3f, 0), lit);
 
         for (int i = 0; i < extraCubes; i++)
         {
@@ -51,6 +69,24 @@ public static class DemoScene
             var extra = Place($"Cube{i}", cube, lit, new Vector3(-7 + column, -10 + row, 8 + i / 300 * 2), 0.6f);
             extra.AddComponent<Spin>().degreesPerSecond = 30 + i % 7 * 10;
         }
+    }
+
+    static void AddRibbon(Vector3 foot, Material material)
+    {
+        const float length = 2.6f;
+        var root = new GameObject("Ribbon");
+        root.transform.position = foot;
+        var lower = new GameObject("RibbonLower");
+        lower.transform.SetParent(root.transform, false);
+        var upper = new GameObject("RibbonUpper");
+        upper.transform.SetParent(lower.transform, false);
+        upper.transform.localPosition = new Vector3(0, length / 2, 0);
+        upper.AddComponent<Sway>();
+        var skin = root.AddComponent<SkinnedMeshRenderer>();
+        skin.sharedMesh = DemoMeshes.Ribbon(length, 12);
+        skin.bones = new[] { lower.transform, upper.transform };
+        skin.rootBone = lower.transform;
+        skin.sharedMaterial = material;
     }
 
     static GameObject Place(string name, Mesh mesh, Material material, Vector3 position, float size)

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Switches its object's colour when a tap lands on its collider, and logs the tap.</summary>
+/// <summary>Switches its object's colour when a tap lands on its collider, sparkles and logs the tap.</summary>
 public sealed class TapToggle : Behaviour
 {
     public Color offColor = new(0.9f, 0.16f, 0.16f);
@@ -18,6 +18,7 @@ public sealed class TapToggle : Behaviour
         if (!Physics.Raycast(camera.ScreenPointToRay(new(p.X, p.Y, 0)), out var hit) || hit.transform != transform) return;
         on = !on;
         GetComponent<MeshRenderer>()!.material.color = on ? onColor : offColor;
+        GetComponent<ParticleSystem>()?.Play();
         Debug.Log($"Tapped {name}: {(on ? "on" : "off")}");
     }
 }

@@ -6,24 +6,40 @@ namespace Desktop;
 
 /// <summary>
 /// Draws one camera's view: clears as the camera asks, then the opaque parts of what it sees,
-/// then the transparent ones from back to front. This is the one place where the engine's
-/// left-handed frame meets GL's: the engine's clip space is already GL's, but its front faces
-/// wind clockwise on screen, so GL's counter-clockwise "front" is what gets culled (and the
-/// other side for mirrored objects).
+/// then the blended ones (text, particles, transparent materials) from back to front. This is
+/// the one place where the engine's left-handed frame meets GL's: the engine's clip space is
+/// already GL's, but its front faces wind clockwise on screen, so GL's counter-clockwise "front"
+/// is what gets culled (and the other side for mirrored objects).
 /// </summary>
-public sealed class CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<Texture, GpuTexture> textures)
+public sealed class CameraPass
 {
     const int CullGlFront = 0, CullGlBack = 1;
 
-    readonly List<(Drawable item, int part, float distance)> transparent = new();
-    readonly Func<Texture?, uint> textureId = t => t is null ? 0 : textures.Get(t).Id;
+    readonly MaterialShader shader;
+    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins;
+    readonly Func<Texture?, uint> textureId;
+    readonly ParticleQuads particleQuads = new();
+    readonly List<(Drawable item, int part, float distance)> blended = new();
+
+    public CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<SkinnedMeshRenderer, GpuMesh> skins, GpuCache<Texture, GpuTexture> textures)
+    {
+        this.shader = shader;
+        this.meshes = meshes;
+        this.skins = skins;
+        textureId = t => t is null ? 0 : textures.Get(t).Id;
+    }
 
     public int Triangles { get; private set; }
     public int Draws { get; private set; }
 
-    public void BeginFrame() => Triangles = Draws = 0;
+    public void BeginFrame()
+    {
+        Triangles = Draws = 0;
+        particleQuads.BeginFrame();
+    }
 
-    public void Draw(Camera camera, IReadOnlyList<Drawable> items)
+    public void Draw(Camera camera, SceneWalk scene)
     {
         Clear(camera);
         var viewProjection = camera.worldToCameraMatrix * camera.projectionMatrix;
@@ -38,24 +54,28 @@ public sealed class CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> me
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
-        transparent.Clear();
-        foreach (var item in items)
+        blended.Clear();
+        foreach (var item in scene.Drawables)
         {
             if (!camera.SeesLayer(item.Layer) || !frustum.Intersects(item.Bounds)) continue;
             int parts = Math.Min(item.Mesh.subMeshCount, item.Materials.Count);
             for (int p = 0; p < parts; p++)
             {
-                if (item.Materials[p].transparent)
-                    transparent.Add((item, p, Vector3.Dot(item.Bounds.center - eye, forward)));
-                else
-                    DrawPart(item, p, viewProjection);
+                if (item.Blended(p)) blended.Add((item, p, Vector3.Dot(item.Bounds.center - eye, forward)));
+                else DrawPart(item, p, viewProjection);
             }
         }
-
-        if (transparent.Count > 0)
+        foreach (var system in scene.Particles)
         {
-            // Stable sort, so equally far overlays keep hierarchy order.
-            var ordered = transparent.OrderByDescending(t => t.distance).ToArray();
+            if (!camera.SeesLayer(system.gameObject.layer)) continue;
+            var item = particleQuads.Build(system, camera);
+            if (frustum.Intersects(item.Bounds)) blended.Add((item, 0, Vector3.Dot(item.Bounds.center - eye, forward)));
+        }
+
+        if (blended.Count > 0)
+        {
+            // A stable sort, so equally far overlays keep their hierarchy order.
+            var ordered = blended.OrderByDescending(t => t.distance).ToArray();
             Rlgl.DisableDepthMask();
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -71,11 +91,11 @@ public sealed class CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> me
 
     void DrawPart(in Drawable item, int p, in Matrix4x4 viewProjection)
     {
-        var gpu = meshes.Get(item.Mesh).Parts[p];
+        var gpu = (item.Skin is null ? meshes.Get(item.Mesh) : skins.Get(item.Skin)).Parts[p];
         if (gpu.Count == 0) return;
         Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
         shader.SetObject(item.World, viewProjection);
-        shader.SetMaterial(item.Materials[p], textureId);
+        shader.SetMaterial(item.Materials[p], textureId, item.Atlas);
         GpuMesh.Draw(gpu);
         Triangles += gpu.Count / 3;
         Draws++;

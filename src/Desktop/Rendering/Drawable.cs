@@ -3,9 +3,22 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Something to draw this frame: a mesh placed in the world with one material per sub-mesh.</summary>
-public readonly record struct Drawable(Mesh Mesh, Matrix4x4 World, Bounds Bounds, IReadOnlyList<Material> Materials, int Layer)
+/// <summary>
+/// Something to draw this frame: a mesh placed in the world with one material per sub-mesh.
+/// A skinned one takes its vertices from <see cref="Skin"/>; a text mesh draws its font's atlas
+/// (<see cref="Atlas"/>) blended, whatever its material holds.
+/// </summary>
+public readonly record struct Drawable(
+    Mesh Mesh,
+    Matrix4x4 World,
+    Bounds Bounds,
+    IReadOnlyList<Material> Materials,
+    int Layer,
+    SkinnedMeshRenderer? Skin = null,
+    Texture? Atlas = null)
 {
     /// <summary>A negative determinant turns the triangles' winding over.</summary>
     public bool Mirrored => World.GetDeterminant() < 0;
+
+    public bool Blended(int part) => Atlas is not null || Materials[part].transparent;
 }

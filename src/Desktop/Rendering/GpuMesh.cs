@@ -22,7 +22,7 @@ public sealed class GpuMesh
         public int Count;
         public bool Indexed;
         /// <summary>For each GPU vertex, the mesh vertex it copies.</summary>
-        public int[] Source = Array.Empty<int>();
+        public int[] MeshVertex = Array.Empty<int>();
         /// <summary>The sub-mesh's triangle list it was built from; the same list means the same topology.</summary>
         public int[] Triangles = Array.Empty<int>();
     }
@@ -31,18 +31,32 @@ public sealed class GpuMesh
     public int Version { get; private set; }
     int vertexCount;
 
-    public static GpuMesh Upload(Mesh mesh, GpuMesh? stale)
+    /// <summary>The vertices a mesh is drawn with: its own, or skinned positions and normals in its place.</summary>
+    readonly record struct Source(Mesh mesh, IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals);
+
+    public static GpuMesh Upload(Mesh mesh, GpuMesh? stale) =>
+        Upload(new Source(mesh, mesh.vertices, mesh.normals), mesh.version, stale);
+
+    /// <summary>A skinned renderer's current shape, with its mesh's triangles, uvs and colours.</summary>
+    public static GpuMesh Upload(SkinnedMeshRenderer skin, GpuMesh? stale)
     {
+        int version = skin.skinnedVersion;
+        return Upload(new Source(skin.sharedMesh!, skin.skinnedVertices, skin.skinnedNormals), version, stale);
+    }
+
+    static GpuMesh Upload(in Source source, int version, GpuMesh? stale)
+    {
+        var mesh = source.mesh;
         if (stale is not null && SameTopology(mesh, stale))
         {
-            foreach (var part in stale.Parts) WriteVertices(mesh, part, update: true);
-            stale.Version = mesh.version;
+            foreach (var part in stale.Parts) WriteVertices(source, part, update: true);
+            stale.Version = version;
             return stale;
         }
         if (stale is not null) Free(stale);
         var parts = new Part[mesh.subMeshCount];
-        for (int s = 0; s < parts.Length; s++) parts[s] = Build(mesh, mesh.GetTriangles(s));
-        return new GpuMesh { Parts = parts, Version = mesh.version, vertexCount = mesh.vertexCount };
+        for (int s = 0; s < parts.Length; s++) parts[s] = Build(source, mesh.GetTriangles(s));
+        return new GpuMesh { Parts = parts, Version = version, vertexCount = mesh.vertexCount };
     }
 
     static bool SameTopology(Mesh mesh, GpuMesh gpu)
@@ -53,31 +67,31 @@ public sealed class GpuMesh
         return true;
     }
 
-    static unsafe Part Build(Mesh mesh, int[] triangles)
+    static unsafe Part Build(in Source source, int[] triangles)
     {
         var part = new Part { Triangles = triangles, Count = triangles.Length - triangles.Length % 3 };
         if (part.Count == 0) return part;
 
         var local = new Dictionary<int, int>();
-        var source = new List<int>();
+        var picked = new List<int>();
         var indices = new ushort[part.Count];
         for (int i = 0; i < part.Count; i++)
         {
             int v = triangles[i];
             if (!local.TryGetValue(v, out var l))
             {
-                l = source.Count;
+                l = picked.Count;
                 local[v] = l;
-                source.Add(v);
+                picked.Add(v);
             }
             indices[i] = (ushort)l;
         }
-        part.Indexed = source.Count <= ushort.MaxValue + 1;
-        part.Source = part.Indexed ? source.ToArray() : triangles[..part.Count];
+        part.Indexed = picked.Count <= ushort.MaxValue + 1;
+        part.MeshVertex = part.Indexed ? picked.ToArray() : triangles[..part.Count];
 
         part.Vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(part.Vao);
-        WriteVertices(mesh, part, update: false);
+        WriteVertices(source, part, update: false);
         if (part.Indexed)
             fixed (ushort* p = indices) part.Elements = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
@@ -85,23 +99,24 @@ public sealed class GpuMesh
     }
 
     /// <summary>Fills the part's four vertex buffers from the mesh; missing normals face the camera, missing colours are white.</summary>
-    static unsafe void WriteVertices(Mesh mesh, Part part, bool update)
+    static unsafe void WriteVertices(in Source source, Part part, bool update)
     {
-        int n = part.Source.Length;
+        int n = part.MeshVertex.Length;
         if (n == 0) return;
         var positions = new Vector3[n];
         var uvs = new Vector2[n];
         var normals = new Vector3[n];
         var colors = new uint[n];
-        Vector3[] mv = mesh.vertices, mn = mesh.normals;
-        Vector2[] mu = mesh.uv;
-        Engine.Color[] mc = mesh.colors;
+        var mv = source.positions;
+        var mn = source.normals;
+        Vector2[] mu = source.mesh.uv;
+        Color[] mc = source.mesh.colors;
         for (int i = 0; i < n; i++)
         {
-            int v = part.Source[i];
+            int v = part.MeshVertex[i];
             positions[i] = mv[v];
             uvs[i] = v < mu.Length ? mu[v] : Vector2.Zero;
-            normals[i] = v < mn.Length ? mn[v] : -Vector3.UnitZ;
+            normals[i] = v < mn.Count ? mn[v] : -Vector3.UnitZ;
             colors[i] = v < mc.Length ? Pack(mc[v]) : 0xFFFFFFFFu;
         }
         fixed (Vector3* p = positions) Store(part, PositionSlot, p, n * 12, 3, Rlgl.FLOAT, update);
@@ -123,7 +138,7 @@ public sealed class GpuMesh
         Rlgl.EnableVertexAttribute((uint)slot);
     }
 
-    static uint Pack(Engine.Color c)
+    static uint Pack(Color c)
     {
         static uint B(float f) => (uint)Math.Clamp(MathF.Round(f * 255f), 0f, 255f);
         return B(c.r) | B(c.g) << 8 | B(c.b) << 16 | B(c.a) << 24;
@@ -154,4 +169,7 @@ public sealed class GpuMesh
 
     public static GpuCache<Mesh, GpuMesh> NewCache() =>
         new(Upload, (mesh, gpu) => gpu.Version == mesh.version, Free);
+
+    public static GpuCache<SkinnedMeshRenderer, GpuMesh> NewSkinCache() =>
+        new(Upload, (skin, gpu) => gpu.Version == skin.skinnedVersion, Free);
 }

@@ -94,11 +94,14 @@ public sealed unsafe class MaterialShader : IDisposable
         Rlgl.SetUniformMatrix(normalMatrix, Matrix4x4.Transpose(inverse));
     }
 
-    /// <summary>Sets the material's colours and textures; <paramref name="texture"/> gives a texture's GL id (0 for none).</summary>
-    public void SetMaterial(Material m, Func<Texture?, uint> texture)
+    /// <summary>
+    /// Sets the material's colours and textures; <paramref name="texture"/> gives a texture's GL id
+    /// (0 for none) and <paramref name="main"/>, when given, stands in for the main texture.
+    /// </summary>
+    public void SetMaterial(Material m, Func<Texture?, uint> texture, Texture? main = null)
     {
         SetColor(color, m.color);
-        Bind(0, texture(m.mainTexture));
+        Bind(0, texture(main ?? m.mainTexture));
         if (Fallback) return;
         SetST(mainST, m.mainTextureScale, m.mainTextureOffset);
         bool isLit = m.shader == ShaderKind.Lit;

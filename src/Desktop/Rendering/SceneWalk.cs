@@ -3,19 +3,23 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// Gathers what the frame draws: enabled renderers on active objects, in hierarchy order.
-/// Inactive branches are not entered, so hidden panels cost nothing.
+/// Gathers what the frame draws: enabled renderers and playing particle systems on active
+/// objects, in hierarchy order. Inactive branches are not entered, so hidden panels cost nothing.
 /// </summary>
 public sealed class SceneWalk
 {
-    readonly List<Drawable> found = new();
+    readonly List<Drawable> drawables = new();
+    readonly List<ParticleSystem> particles = new();
 
-    public IReadOnlyList<Drawable> Collect(World world)
+    public IReadOnlyList<Drawable> Drawables => drawables;
+    public IReadOnlyList<ParticleSystem> Particles => particles;
+
+    public void Collect(World world)
     {
-        found.Clear();
+        drawables.Clear();
+        particles.Clear();
         foreach (var root in world.ActiveScene.Roots) Visit(root);
         foreach (var root in world.PersistentScene.Roots) Visit(root);
-        return found;
     }
 
     void Visit(GameObject go)
@@ -23,11 +27,23 @@ public sealed class SceneWalk
         if (!go.activeInHierarchy) return;
         var components = go.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer { enabled: true, destroyed: false } r && r.drawnMesh is { } mesh && r.drawnMaterials.Count > 0)
+        {
+            switch (components[i])
             {
-                var m = go.transform.localToWorldMatrix;
-                found.Add(new Drawable(mesh, m, mesh.bounds.TransformedBy(m), r.drawnMaterials, go.layer));
+                case MeshRenderer { enabled: true, destroyed: false } r when r.drawnMesh is { } mesh:
+                    var text = go.GetComponent<TextMesh>();
+                    var materials = r.drawnMaterials.Count > 0 || text is null ? r.drawnMaterials : new[] { text.font.material };
+                    if (materials.Count > 0)
+                        drawables.Add(new Drawable(mesh, go.transform.localToWorldMatrix, r.bounds, materials, go.layer, Atlas: text?.font.texture));
+                    break;
+                case SkinnedMeshRenderer { enabled: true, destroyed: false, sharedMesh: { } skinned } s when s.drawnMaterials.Count > 0:
+                    drawables.Add(new Drawable(skinned, go.transform.localToWorldMatrix, s.bounds, s.drawnMaterials, go.layer, Skin: s));
+                    break;
+                case ParticleSystem { isActiveAndEnabled: true } p when p.particles.Count > 0:
+                    particles.Add(p);
+                    break;
             }
+        }
         var children = go.transform.children;
         for (int i = 0; i < children.Count; i++) Visit(children[i].gameObject);
     }

@@ -13,6 +13,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     readonly SceneWalk walk = new();
     readonly MaterialShader shader;
     readonly GpuCache<Mesh, GpuMesh> meshes = GpuMesh.NewCache();
+    readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins = GpuMesh.NewSkinCache();
     readonly GpuCache<Texture, GpuTexture> textures = GpuTexture.NewCache();
     readonly CameraPass pass;
 
@@ -20,7 +21,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     {
         this.target = target;
         shader = new MaterialShader(shaderFolder);
-        pass = new CameraPass(shader, meshes, textures);
+        pass = new CameraPass(shader, meshes, skins, textures);
     }
 
     public int Triangles => pass.Triangles;
@@ -28,14 +29,15 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
 
     public void Render(World world)
     {
-        var items = walk.Collect(world);
+        walk.Collect(world);
         target.Begin();
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         pass.BeginFrame();
-        foreach (var camera in Camera.allCameras) pass.Draw(camera, items);
+        foreach (var camera in Camera.allCameras) pass.Draw(camera, walk);
         target.End();
         meshes.EndFrame();
+        skins.EndFrame();
         textures.EndFrame();
     }
 
@@ -65,6 +67,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        skins.Dispose();
         textures.Dispose();
         shader.Dispose();
     }
