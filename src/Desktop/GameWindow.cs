@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     readonly WindowRenderer renderer;
     readonly WindowInput input = new();
     readonly ScriptRunner scripts;
+    readonly WindowAudio? audio;
     int frameRate;
 
     GameWindow(DesktopOptions options)
@@ -27,6 +28,8 @@ public sealed class GameWindow : IDisposable
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
         scripts = new ScriptRunner(runtime, renderer);
+        audio = WindowAudio.TryOpen();
+        AudioSource.output = audio;
     }
 
     /// <summary>Runs the program with the parsed options; the result is the process exit code.</summary>
@@ -99,6 +102,7 @@ public sealed class GameWindow : IDisposable
             if (!scripted) input.Feed(runtime.Input, target.Width, target.Height);
 
             runtime.Step(1f / frameRate);
+            audio?.Update();
             target.Present();
         }
         if (options.ShotPath is not null && target.Width > 0) renderer.SaveFrame(options.ShotPath);
@@ -117,6 +121,8 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         runtime.Dispose();
+        AudioSource.output = null;
+        audio?.Dispose();
         renderer.Dispose();
         target.Dispose();
     }

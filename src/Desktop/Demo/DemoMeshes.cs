@@ -3,7 +3,7 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Geometry and pictures for the demo scene, made in code.</summary>
+/// <summary>Geometry, pictures and sound for the demo scene, made in code.</summary>
 public static class DemoMeshes
 {
     /// <summary>Each face: its outward normal and the directions right and up as seen from outside.</summary>
@@ -116,5 +116,19 @@ public static class DemoMeshes
             }
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>A short two-note chime, fading out.</summary>
+    public static AudioClip Chime()
+    {
+        const int rate = 22050;
+        var samples = new float[rate / 4];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = i / (float)rate, fade = 1f - i / (float)samples.Length;
+            float pitch = i < samples.Length / 3 ? 660f : 990f;
+            samples[i] = 0.3f * fade * fade * MathF.Sin(MathF.Tau * pitch * t);
+        }
+        return new AudioClip("Chime", samples, 1, rate);
     }
 }

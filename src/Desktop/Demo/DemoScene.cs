@@ -5,8 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// What the window shows until the game's own scenes are in: a lit, textured, spinning cube with
-/// a decal, a mirrored quad, a swaying skinned ribbon, a box that changes colour and sparkles when
-/// tapped, and a caption.
+/// a decal, a mirrored quad, a swaying skinned ribbon, a box that changes colour, sparkles and chimes
+/// when tapped, and a caption.
 /// </summary>
 public static class DemoScene
 {
@@ -50,6 +50,9 @@ public static class DemoScene
         sparkles.startColor = new Color(1f, 0.95f, 0.5f);
         sparkles.radius = 0.8f;
         sparkles.speed = 1.5f;
+        var chime = box.AddComponent<AudioSource>();
+        chime.clip = DemoMeshes.Chime();
+        chime.playOnAwake = false;
 
         var caption = new GameObject("Caption");
         caption.transform.position = new Vector3(0, 4.4f, 0);

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Switches its object's colour when a tap lands on its collider, sparkles and logs the tap.</summary>
+/// <summary>Switches its object's colour when a tap lands on its collider, sparkles, chimes and logs the tap.</summary>
 public sealed class TapToggle : Behaviour
 {
     public Color offColor = new(0.9f, 0.16f, 0.16f);
@@ -19,6 +19,7 @@ public sealed class TapToggle : Behaviour
         on = !on;
         GetComponent<MeshRenderer>()!.material.color = on ? onColor : offColor;
         GetComponent<ParticleSystem>()?.Play();
+        GetComponent<AudioSource>()?.Play();
         Debug.Log($"Tapped {name}: {(on ? "on" : "off")}");
     }
 }
