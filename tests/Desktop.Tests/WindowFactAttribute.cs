@@ -1,0 +1,10 @@
+namespace Desktop.Tests;
+
+/// <summary>A test that opens the real window; it skips, saying why, where no display can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!Display.CanBeHad) Skip = Display.Missing;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Engine;
+
+namespace Desktop.Tests;
+
+/// <summary>One launch of the real desktop program, with what it printed, its exit code and its last frame.</summary>
+public sealed class WindowRun
+{
+    public int ExitCode { get; private init; }
+    public string Output { get; private init; } = "";
+    public string Errors { get; private init; } = "";
+    public Texture2D? Shot { get; private init; }
+    public string Folder { get; private init; } = "";
+
+    /// <summary>
+    /// Runs the program in a fresh temporary folder (its data folder and where a script's files go),
+    /// with the arguments given and, when <paramref name="shot"/> is set, <c>--shot</c> into that folder.
+    /// </summary>
+    public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
+        var all = new List<string> { program ?? ProgramPath(), "--data-dir", Path.Combine(folder, "data") };
+        if (script is not null)
+        {
+            var path = Path.Combine(folder, "script.txt");
+            File.WriteAllText(path, script.Replace("$DIR", folder));
+            all.AddRange(new[] { "--script", path });
+        }
+        var shotPath = Path.Combine(folder, "last.png");
+        if (shot) all.AddRange(new[] { "--shot", shotPath });
+        all.AddRange(args);
+
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in all) start.ArgumentList.Add(a);
+        if (Display.Name is { Length: > 0 } display) start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', all)}");
+        }
+        Texture2D? picture = null;
+        if (File.Exists(shotPath))
+        {
+            picture = new Texture2D(1, 1);
+            Assert.True(picture.LoadImage(File.ReadAllBytes(shotPath)), "the shot is not a readable PNG");
+        }
+        return new WindowRun
+        {
+            ExitCode = process.ExitCode,
+            Output = output.Result,
+            Errors = errors.Result,
+            Shot = picture,
+            Folder = folder,
+        };
+    }
+
+    /// <summary>The program as built next to these tests, in the same configuration.</summary>
+    public static string ProgramPath()
+    {
+        var here = AppContext.BaseDirectory;
+        var dir = new DirectoryInfo(here);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Wardrobe.slnx"))) dir = dir.Parent;
+        if (dir is null) throw new InvalidOperationException($"no Wardrobe.slnx above {here}");
+        // .../tests/Desktop.Tests/bin/<Configuration>/<framework>/
+        var framework = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar));
+        var configuration = framework.Parent!.Name;
+        var path = Path.Combine(dir.FullName, "src", "Desktop", "bin", configuration, framework.Name, "Desktop.dll");
+        if (!File.Exists(path)) throw new FileNotFoundException("the desktop program is not built", path);
+        return path;
+    }
+
+    public string Describe() => $"exit {ExitCode}\n--- output\n{Output}\n--- errors\n{Errors}";
+}
