@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The bottom bar and the coin balance. Every bar button holds one face per screen; the
+/// start-up places the buttons for the window and the screens show and hide the faces.
+/// Faces are mirrored in x (the layout reads their scale that way), so their labels are
+/// mirrored back.
+/// </summary>
+public static class BottomBarScene
+{
+    const float BarZ = 4f, ButtonZ = 3f;
+    const float Face = 2.1f;
+
+    public static void Build(Scrolling s)
+    {
+        var holder = SceneKit.Root("BottomHolder", Vector3.Zero);
+        s.bottomHolder = holder;
+
+        var bar = SceneKit.Quad("BottomMenu", holder.transform, new Vector3(0f, -10.1f, BarZ), new Vector2(40f, 3.8f), UiLook.Panel(UiLook.Plum));
+        Decor(bar, "BarRim", new Vector3(0f, 0.47f, -0.05f), new Vector2(1f, 0.05f), UiLook.PlumLight);
+        Decor(bar, "BarSheen", new Vector3(0f, 0.3f, -0.04f), new Vector2(1f, 0.28f), UiLook.PlumLight.WithAlpha(0.35f));
+        Decor(bar, "BarShadow", new Vector3(0f, 0.52f, 0.05f), new Vector2(1f, 0.06f), UiLook.Shade);
+        Decor(bar, "BarLeftGlow", new Vector3(-0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
+        Decor(bar, "BarRightGlow", new Vector3(0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
+        // Child 5 sits under the category bar: a tab joining the side bar to the bottom bar.
+        Decor(bar, "CategoryTab", new Vector3(0.14f, 0.5f, -0.06f), new Vector2(0.06f, 0.12f), UiLook.Plum);
+        s.bottomMenu = bar.transform;
+
+        s.button_Back_1 = Holder("Button_Back_1", holder,
+            FaceButton("Button_Back", "BACK", UiLook.PlumLight, active: false),
+            FaceButton("Button_Back2", "BACK", UiLook.PlumLight, active: false));
+        s.button_MoreGames_2 = Holder("Button_MoreGames_2", holder,
+            FaceButton("Button__MoreGames", "MORE\nGAMES", UiLook.Mint),
+            Badge("MoreGamesBadge"),
+            FaceButton("Button_Download", "SAVE", UiLook.Mint, active: false),
+            FaceButton("Button_ZHeadShop", "HEAD", UiLook.Rose, active: false),
+            FaceButton("Button_ZShop", "CLOTHES", UiLook.Rose, active: false));
+        var store = FaceButton("Button_StoreGetJar", "SHOP", UiLook.Gold);
+        store.transform.SetParent(holder.transform, false);
+        store.transform.localPosition = new Vector3(0f, -11f, ButtonZ);
+        s.getJar = store.transform;
+        var buyAll = FaceButton("Button_ZbuyAll", "BUY ALL", UiLook.Gold, active: false);
+        s.button_Next_4 = Holder("Button_Next_4", holder,
+            FaceButton("Button__Next", "PHOTO", UiLook.Rose),
+            Badge("NextBadge"),
+            FaceButton("Button_Camera_On", "SNAP", UiLook.Rose, active: false),
+            FaceButton("Button_Share", "SHARE", UiLook.Rose, active: false),
+            buyAll,
+            FaceButton("Button_ZSwitch", "COLOURS", UiLook.Rose, active: false));
+
+        var spinner = SceneKit.Node("BusySpinner", holder, new Vector3(0f, -5f, ButtonZ - 0.5f));
+        var wheel = SceneKit.Quad("SpinnerWheel", spinner.transform, Vector3.Zero, new Vector2(-1.5f, 1.5f), UiLook.Ring(UiLook.Gold));
+        SceneKit.Quad("SpinnerDot", wheel.transform, new Vector3(0f, 0.42f, -0.1f), new Vector2(0.2f, 0.2f), UiLook.Disc(Color.white));
+        s.button_Store_3 = spinner.transform;
+
+        Coins(holder);
+    }
+
+    static Transform Holder(string name, GameObject bar, params GameObject[] faces)
+    {
+        var holder = SceneKit.Node(name, bar, new Vector3(0f, -11f, ButtonZ));
+        foreach (var face in faces) face.transform.SetParent(holder.transform, false);
+        return holder.transform;
+    }
+
+    static GameObject FaceButton(string name, string label, Color colour, bool active = true)
+    {
+        var face = SceneKit.Button(name, null, Vector3.Zero, new Vector2(-Face, Face), UiLook.Panel(colour));
+        SceneKit.Quad(name + "Shine", face.transform, new Vector3(0f, 0.22f, -0.05f), new Vector2(0.82f, 0.4f), UiLook.Panel(Color.white.WithAlpha(0.28f)));
+        var text = SceneKit.Text(name + "Label", face.transform, new Vector3(0f, 0f, -0.1f), label, 0.32f, Color.white);
+        text.transform.localScale = new Vector3(-1f, 1f, 1f);
+        text.lineSpacing = 0.9f;
+        if (!active) face.SetActive(false);
+        return face;
+    }
+
+    static GameObject Badge(string name)
+    {
+        var badge = SceneKit.Quad(name, null, new Vector3(0.75f, 0.75f, -0.2f), new Vector2(0.42f, 0.42f), UiLook.Disc(UiLook.Gold));
+        badge.SetActive(false);
+        return badge;
+    }
+
+    static void Decor(GameObject bar, string name, Vector3 at, Vector2 size, Color colour) =>
+        SceneKit.Quad(name, bar.transform, at, size, UiLook.Panel(colour));
+
+    /// <summary>The coin balance at the top left; a tap on it opens the coin offers.</summary>
+    static void Coins(GameObject holder)
+    {
+        var pill = SceneKit.Node("BottomMenu1", holder, new Vector3(-3.9f, 10.7f, ButtonZ));
+        pill.AddComponent<BoxCollider>().size = new Vector3(4.8f, 1.5f, 0.2f);
+        SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, new Vector2(4.8f, 1.5f), UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
+        var coin = SceneKit.Quad("CoinIcon", pill.transform, new Vector3(-1.7f, 0f, -0.1f), new Vector2(1.2f, 1.2f), UiLook.Disc(UiLook.Gold));
+        SceneKit.Text("CoinMark", pill.transform, new Vector3(-1.7f, 0.02f, -0.2f), "$", 0.8f, UiLook.RoseDeep);
+        SceneKit.Text("Money", pill.transform, new Vector3(0.15f, 0f, -0.2f), "800", 0.9f, Color.white);
+        SceneKit.Quad("CoinPlus", pill.transform, new Vector3(1.8f, 0f, -0.1f), new Vector2(0.8f, 0.8f), UiLook.Disc(UiLook.Rose));
+        SceneKit.Text("CoinPlusMark", pill.transform, new Vector3(1.8f, 0.03f, -0.2f), "+", 0.7f, Color.white);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The menus on the right: side bar, category bar, item-list frame, colour picker, the list and
+/// swatch holders, the selectors, the press marker and the templates everything is copied from.
+/// Positions and sizes that depend on the window's shape are set by the start-up's layout.
+/// </summary>
+public static class MenuScene
+{
+    // Lists are drawn in front of the side bar, behind the bottom bar.
+    const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f;
+    static readonly Vector3 Turned = new(0f, 180f, 0f);
+    static readonly Vector3 Parked = new(0f, 100f, 20f);
+
+    public static void Build(Scrolling s)
+    {
+        Templates(s);
+        s.sideMenu = SceneKit.Quad("SideMenu", null, new Vector3(5.5f, 0f, SideZ), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Veil)).transform;
+        s.allCategoriesHolder = SceneKit.Root("AllCategoriesHolder", new Vector3(5.5f, 8f, ListZ));
+
+        var inventory = SceneKit.Root("InventoryPanel", new Vector3(3.3f, 8f, FrameZ));
+        var bound = SceneKit.Node("InventoryBound", inventory, new Vector3(2.2f, 0f, 0f));
+        SceneKit.Quad("InventoryTopCap", bound.transform, new Vector3(0f, 1.4f, -0.2f), new Vector2(2.3f, 0.5f), UiLook.Panel(UiLook.Rose));
+        SceneKit.Quad("InventoryRim", bound.transform, new Vector3(0f, 1.4f, -0.1f), new Vector2(2.5f, 0.7f), UiLook.Panel(UiLook.Plum));
+        SceneKit.Quad("InventoryArrowUp", bound.transform, new Vector3(0f, 1.4f, -0.3f), new Vector2(0.5f, 0.3f), UiLook.Panel(UiLook.Blush));
+        SceneKit.Quad("InventoryShineLeft", bound.transform, new Vector3(-1.05f, -8f, -0.1f), new Vector2(0.08f, 18f), UiLook.Panel(UiLook.Blush));
+        SceneKit.Quad("InventoryShineRight", bound.transform, new Vector3(1.05f, -8f, -0.1f), new Vector2(0.08f, 18f), UiLook.Panel(UiLook.Blush));
+        SceneKit.Node("InventoryFooter", bound, new Vector3(0f, -20f, 0f));
+        // Child 6: the list's backing, sized like the side bar by the layout; it hangs from the
+        // top of the screen as the side bar does.
+        SceneKit.Quad("InventoryBackground", bound.transform, new Vector3(0f, -10.7f, 0.2f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Blush.WithAlpha(0.9f)));
+        s.inventoryBound = bound.transform;
+
+        var picker = SceneKit.Root("ColorPickerBound", new Vector3(1f, -0.7f, FrameZ));
+        SceneKit.Quad("ColorPickerBackground", picker.transform, new Vector3(0f, 0f, 0f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Blush.WithAlpha(0.92f)));
+        s.colorPickerBound = picker.transform;
+
+        s.hairScrollerHolder = SceneKit.Root("HairScrollerHolder", new Vector3(5.5f, 8f, ListZ));
+        // Until the first list is built, five anchors hold the places the hair and eye selectors wait at.
+        for (int i = 0; i < 5; i++) SceneKit.Node("ListAnchor" + i, s.hairScrollerHolder, new Vector3(0f, -1.78f * i, 0f));
+        s.topScrollerHolder = ListHolder("TopScrollerHolder", "TopSelectors");
+        s.pantsScrollerHolder = ListHolder("PantsScrollerHolder", "PantsSelectors");
+        s.shoesScrollerHolder = ListHolder("ShoesScrollerHolder", "ShoesSelectors");
+        s.dressScrollerHolder = ListHolder("DressScrollerHolder", "DressSelectors");
+        s.accScrollerHolder = ListHolder("AccScrollerHolder", "AccSelectors");
+
+        s.colorHolder = SceneKit.Root("ColorHolder", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderTop = SceneKit.Root("ColorHolderTop", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderDress = SceneKit.Root("ColorHolderDress", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderPants = SceneKit.Root("ColorHolderPants", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderShoes = SceneKit.Root("ColorHolderShoes", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderAcc = SceneKit.Root("ColorHolderAcc", new Vector3(0f, 9.3f, SwatchZ));
+
+        Selectors(s);
+        PressMarker(s);
+        LegacyMenuButtons(s);
+    }
+
+    static GameObject ListHolder(string name, string selectorsName)
+    {
+        var holder = SceneKit.Root(name, new Vector3(5.5f, 8f, ListZ));
+        SceneKit.Node(selectorsName, holder, Vector3.Zero);
+        return holder;
+    }
+
+    /// <summary>
+    /// The templates: 0 to 30 the category buttons and thumbnails (template n shows picture
+    /// cell n), then the spacer, the lock marks and the swatches. Copies keep a template's
+    /// rotation; the half turn about y and the copies' mirrored scale cancel, so copies face
+    /// the camera.
+    /// </summary>
+    static void Templates(Scrolling s)
+    {
+        var holder = SceneKit.Root("Kategorije", new Vector3(-9f, 8f, ListZ));
+        for (int n = 0; n < ThumbnailTemplates.Count; n++)
+        {
+            var t = SceneKit.Button("Template" + n.ToString("00"), holder.transform, new Vector3(0f, -1.3f * n, 0f), Vector2.One,
+                UiLook.Panel(Color.white), ThumbnailTemplates.CellQuad(n));
+            t.transform.localEulerAngles = Turned;
+        }
+        var spacer = SceneKit.Node("LastChild", holder, new Vector3(0f, -45f, 0f));
+        spacer.transform.localEulerAngles = Turned;
+        spacer.AddComponent<MeshFilter>().sharedMesh = SceneKit.QuadMesh;
+        spacer.AddComponent<MeshRenderer>();
+        spacer.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
+        s.lastChild = spacer;
+
+        var lockMark = SceneKit.Quad("LockedItem", holder.transform, new Vector3(0f, -47f, 0f), new Vector2(0.45f, 0.45f), UiLook.Picture("UI/Lock", UiLook.Gold));
+        lockMark.transform.localEulerAngles = Turned;
+        var glitter = SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Disc(UiLook.Gold.WithAlpha(0.35f)));
+        glitter.transform.localEulerAngles = Turned;
+
+        s.colorCube = Swatch("ColorCube", holder, -50f, UiLook.Disc(Color.white));
+        s.colorClothes = Swatch("ColorClothes", holder, -51f, UiLook.Panel(Color.white));
+        s.textureThumb = Swatch("TextureThumb", holder, -52f, UiLook.Panel(Color.white));
+        s.kategorije = holder;
+    }
+
+    static GameObject Swatch(string name, GameObject holder, float y, Material look)
+    {
+        var swatch = SceneKit.Button(name, holder.transform, new Vector3(0f, y, 0f), Vector2.One, look);
+        swatch.transform.localEulerAngles = Turned;
+        return swatch;
+    }
+
+    static void Selectors(Scrolling s)
+    {
+        var ring = UiLook.Ring(UiLook.Gold);
+        var soft = UiLook.Ring(UiLook.Rose);
+        Transform Selector(string name, Material look) =>
+            SceneKit.Quad(name, null, Parked, Vector2.One, look).transform;
+
+        s.selector = Selector("Selector", ring);
+        s.selectorHair = Selector("SelectorHair", ring);
+        s.selectorTop = Selector("SelectorTop", ring);
+        s.selectorDress = Selector("SelectorDress", ring);
+        s.selectorPants = Selector("SelectorPants", ring);
+        s.selectorShoes = Selector("SelectorShoes", ring);
+        s.selectorAcc = Selector("SelectorAcc", ring);
+        s.selectorOko = Selector("SelectorOko", ring);
+        s.selectorCarapa = Selector("SelectorCarapa", ring);
+        s.selectorOgrlica = Selector("SelectorOgrlica", ring);
+        s.selectorTasna = Selector("SelectorTasna", ring);
+        s.selectorNarukvica = Selector("SelectorNarukvica", ring);
+        s.selectorNaocare = Selector("SelectorNaocare", ring);
+        // The make-up selector waits on the second anchor of the item list.
+        var sminka = SceneKit.Quad("SelectorSminka", s.hairScrollerHolder.transform.GetChild(1), Vector3.Zero, Vector2.One * 1.5f, ring);
+        s.selectorSminka = sminka.transform;
+        s.selectorColorHair = Selector("SelectorColorHair", soft);
+        s.selectorColorTop = Selector("SelectorColorTop", soft);
+        s.selectorColorDress = Selector("SelectorColorDress", soft);
+        s.selectorColorPants = Selector("SelectorColorPants", soft);
+        s.selectorColorShoes = Selector("SelectorColorShoes", soft);
+    }
+
+    // The marker is turned half a turn about y by its mirrored scale, so its square is wound
+    // for being seen from behind; a soft glow a little larger than what it marks.
+    static void PressMarker(Scrolling s)
+    {
+        var marker = SceneKit.Quad("zButtonPressed", null, new Vector3(0f, 0f, 1f), Vector2.One * 1.25f,
+            UiLook.Disc(UiLook.Gold.WithAlpha(0.8f)), BackQuad);
+        var anim = marker.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.AddClip(new ClipBuilder("ButtonPress", 0.3f).Alpha("", (0f, 0.9f), (0.3f, 0.45f)).Build());
+        anim.AddClip(new ClipBuilder("FadeOut", 0.3f).Alpha("", (0f, 0.45f), (0.3f, 0f)).Build());
+        anim.clip = anim.GetClip("ButtonPress");
+        s.ButtonPressed = marker.transform;
+    }
+
+    static Mesh? backQuad;
+
+    static Mesh BackQuad
+    {
+        get
+        {
+            if (backQuad is not null) return backQuad;
+            backQuad = new Mesh { name = "BackQuad", vertices = SceneKit.QuadMesh.vertices, normals = SceneKit.QuadMesh.normals, uv = SceneKit.QuadMesh.uv };
+            backQuad.triangles = new[] { 0, 2, 1, 0, 3, 2 };
+            return backQuad;
+        }
+    }
+
+    /// <summary>
+    /// The old menu buttons the category bar grew out of: hidden, but the hair-and-make-up
+    /// button's face still lends the category buttons their look and the lists their scale.
+    /// </summary>
+    static void LegacyMenuButtons(Scrolling s)
+    {
+        var legacy = SceneKit.Root("MenuButtons", new Vector3(0f, -40f, 10f), active: false);
+        var categoryLook = CategoryAtlas.Make();
+        Transform Button(string name, float x)
+        {
+            var b = SceneKit.Node(name, legacy, new Vector3(x, 0f, 0f));
+            var face = SceneKit.Quad(name + "Face", b.transform, Vector3.Zero, Vector2.One, categoryLook);
+            // Mirrored in x and y: the lists hang upright under a scale made from it.
+            face.transform.localScale = new Vector3(-1f, -1f, 1f);
+            return b.transform;
+        }
+        s.button_HairAndMakeup = Button("Button_HairAndMakeup", 0f);
+        s.button_Top = Button("Button_Top", 2f);
+        s.button_Pants = Button("Button_Pants", 4f);
+        s.button_Accessories = Button("Button_Accessories", 6f);
+        s.button_Shoes = Button("Button_Shoes", 8f);
+        s.button_Dress = Button("Button_Dress", 10f);
+    }
+}

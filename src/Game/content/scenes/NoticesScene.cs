@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>The quit dialog, the rate panel, the no-internet notice and the cross-promotion panel.</summary>
+public static class NoticesScene
+{
+    public static void Build(Scrolling s)
+    {
+        var quit = SceneKit.Root("QuitHolder", new Vector3(0f, 2f, -3f));
+        PopupKit.Card("QuitBackground", quit.transform, new Vector3(0f, 0f, 0.2f), new Vector2(11f, 6.5f), UiLook.Blush);
+        SceneKit.Text("QuitText", quit.transform, new Vector3(0f, 1.4f, 0f), "Leave the wardrobe?", 0.8f, UiLook.Ink);
+        PopupKit.Button("Button_Quit", quit.transform, new Vector3(-2.4f, -1.4f, 0f), new Vector2(4f, 1.6f), UiLook.RoseDeep, "QUIT");
+        PopupKit.Button("Button_Noquit", quit.transform, new Vector3(2.4f, -1.4f, 0f), new Vector2(4f, 1.6f), UiLook.Mint, "STAY");
+
+        // Child 3 carries the text.
+        var rate = SceneKit.Root("RateHolder", new Vector3(0f, 0f, -3f));
+        PopupKit.Card("RateBackground", rate.transform, new Vector3(0f, 0f, 0.2f), new Vector2(11f, 7f), UiLook.Blush);
+        PopupKit.Button("Button_Rate", rate.transform, new Vector3(-2.4f, -1.8f, 0f), new Vector2(4f, 1.6f), UiLook.Rose, "RATE");
+        PopupKit.Button("Button_Norate", rate.transform, new Vector3(2.4f, -1.8f, 0f), new Vector2(4f, 1.6f), UiLook.PlumLight, "LATER");
+        SceneKit.Text("RateText", rate.transform, new Vector3(0f, 1.3f, 0f), "Enjoying the wardrobe?\nPlease rate us!", 0.7f, UiLook.Ink);
+
+        // Mirrored in x: the start-up reads its width that way.
+        var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, -3.5f));
+        notice.transform.localScale = new Vector3(-3.4f, 1f, 1f);
+        var card = PopupKit.Card("NoInternetCard", notice.transform, Vector3.Zero, new Vector2(-3f, 3.6f), UiLook.Plum);
+        card.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
+        var noticeText = SceneKit.Text("NoInternetText", card.transform, new Vector3(0f, 0f, -0.1f), "Please check your\ninternet connection!", 0.6f, Color.white);
+        noticeText.transform.localScale = new Vector3(1f / 10.2f, 1f / 3.6f, 1f);
+
+        // Stays active; the notices switch its renderer, collider and text.
+        var background = SceneKit.Quad("NotificationBackground", null, new Vector3(0f, 1f, -3.4f), new Vector2(11f, 4f), UiLook.Panel(UiLook.Plum));
+        background.GetComponent<Renderer>()!.enabled = false;
+        background.AddComponent<BoxCollider>().enabled = false;
+        var backgroundText = SceneKit.Text("NotificationText", background.transform, new Vector3(0f, 0f, -0.1f), "", 0.6f, Color.white);
+        backgroundText.transform.localScale = new Vector3(1f / 11f, 1f / 4f, 1f);
+        backgroundText.gameObject.SetActive(false);
+
+        // 0 the picture, 1 the banner, 2 the backdrop, 3 the animated frame.
+        var ad = SceneKit.Root("LumoraAd", new Vector3(0f, 0f, -4f));
+        SceneKit.Quad("LumoraPicture", ad.transform, new Vector3(0f, 0.5f, -0.1f), new Vector2(10f, 13f), UiLook.Panel(Color.white));
+        PopupKit.Button("Baner", ad.transform, new Vector3(0f, -7f, -0.1f), new Vector2(8f, 1.8f), UiLook.Rose, "GET IT NOW");
+        SceneKit.Button("zBackground22", ad.transform, new Vector3(0f, 0f, 0.3f), new Vector2(40f, 40f), UiLook.Panel(UiLook.Shade));
+        var frame = PopupKit.Card("LumoraFrame", ad.transform, new Vector3(0f, 0f, 0.1f), new Vector2(11f, 17f), UiLook.Blush);
+        PopupKit.Clip(frame, "LumoraAdBGDAnimation");
+    }
+}

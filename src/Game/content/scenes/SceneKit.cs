@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The small vocabulary the scenes are written in: empty nodes, quads, buttons (a quad a tap can
+/// hit), texts and sound sources, each placed under a parent in local coordinates.
+/// </summary>
+public static class SceneKit
+{
+    /// <summary>The layer the menu camera draws; the doll stays on the default layer.</summary>
+    public const int UiLayer = 5;
+    public const int BackgroundLayer = 9;
+
+    static Mesh? quad, turnedQuad;
+
+    /// <summary>A unit square facing a camera that looks along +z.</summary>
+    public static Mesh QuadMesh => quad ??= MakeQuad("Quad", false);
+
+    /// <summary>The same square with its picture turned half a turn, for objects whose x and y scales are both negative.</summary>
+    public static Mesh TurnedQuad => turnedQuad ??= MakeQuad("TurnedQuad", true);
+
+    static Mesh MakeQuad(string name, bool turned)
+    {
+        var uv = new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) };
+        if (turned) uv = uv.Select(p => Vector2.One - p).ToArray();
+        var mesh = new Mesh
+        {
+            name = name,
+            vertices = new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(-0.5f, 0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(0.5f, -0.5f, 0) },
+            normals = Enumerable.Repeat(-Vector3.UnitZ, 4).ToArray(),
+            uv = uv,
+        };
+        // Clockwise as seen from the front.
+        mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
+        return mesh;
+    }
+
+    public static GameObject Node(string name, Transform? parent, Vector3 localPosition, bool active = true)
+    {
+        var go = new GameObject(name) { layer = parent?.gameObject.layer ?? UiLayer };
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        if (!active) go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A root object of the scene at a world position.</summary>
+    public static GameObject Root(string name, Vector3 position, bool active = true) => Node(name, (Transform?)null, position, active);
+
+    public static GameObject Node(string name, GameObject parent, Vector3 localPosition, bool active = true) =>
+        Node(name, parent.transform, localPosition, active);
+
+    public static GameObject Quad(string name, Transform? parent, Vector3 localPosition, Vector2 size, Material material, Mesh? mesh = null)
+    {
+        var go = Node(name, parent, localPosition);
+        go.transform.localScale = new Vector3(size.X, size.Y, 1f);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh ?? QuadMesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>A quad a tap can hit: the collider covers the quad.</summary>
+    public static GameObject Button(string name, Transform? parent, Vector3 localPosition, Vector2 size, Material material, Mesh? mesh = null)
+    {
+        var go = Quad(name, parent, localPosition, size, material, mesh);
+        go.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
+        return go;
+    }
+
+    public static TextMesh Text(string name, Transform parent, Vector3 localPosition, string text, float height, Color color,
+        TextAnchor anchor = TextAnchor.MiddleCenter)
+    {
+        var go = Node(name, parent, localPosition);
+        var mesh = go.AddComponent<TextMesh>();
+        mesh.text = text;
+        mesh.anchor = anchor;
+        mesh.alignment = TextAlignment.Center;
+        mesh.color = color;
+        // A font size's line is 1.6 units at character size 1.
+        mesh.characterSize = height / (TextMesh.DefaultFontSize * TextMesh.WorldUnitsPerFontPixel);
+        go.AddComponent<MeshRenderer>().sharedMaterial = UiLook.TextMaterial;
+        return mesh;
+    }
+
+    public static AudioSource Sound(string name, Transform parent, string clip)
+    {
+        var go = Node(name, parent, Vector3.Zero);
+        var source = go.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.clip = Resources.Load<AudioClip>(clip);
+        return source;
+    }
+
+    /// <summary>Sets the layer of an object and everything below it.</summary>
+    public static void SetLayer(GameObject go, int layer)
+    {
+        go.layer = layer;
+        foreach (var child in go.transform.Children) SetLayer(child.gameObject, layer);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The photo studio's controls (the studio lies 15 to the right of the wardrobe): the icon row,
+/// the background arrows, the device-camera buttons and the watermark put on a taken picture.
+/// </summary>
+public static class StudioControlsScene
+{
+    static readonly Vector3 Studio = new(15f, 0f, 3f);
+
+    public static void Build(Scrolling s)
+    {
+        var icons = SceneKit.Root("IconHolder", Studio + new Vector3(-5.5f, 8.4f, 0f));
+        // Child 0 is mirrored in x: the start-up insets the row by half its width.
+        var first = SceneKit.Quad("IconPose", icons.transform, Vector3.Zero, new Vector2(-1.8f, 1.8f), UiLook.Disc(UiLook.Rose));
+        SceneKit.Text("IconPoseLabel", first.transform, new Vector3(0f, 0f, -0.1f), "POSE", 0.2f, Color.white).transform.localScale = new Vector3(-1f, 1f, 1f);
+        var second = SceneKit.Quad("IconSpin", icons.transform, new Vector3(2f, 0f, 0f), new Vector2(1.8f, 1.8f), UiLook.Disc(UiLook.PlumLight));
+        SceneKit.Text("IconSpinLabel", second.transform, new Vector3(0f, 0f, -0.1f), "SPIN", 0.2f, Color.white);
+
+        s.arrowLeft = PopupKit.Button("ArrowLeft", null, Studio + new Vector3(-5.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), "<", 1f);
+        s.arrowRight = PopupKit.Button("ArrowRight", null, Studio + new Vector3(5.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), ">", 1f);
+        s.Kamera1 = PopupKit.Button("Kamera1", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "CAM", 0.4f);
+        s.Kamera2 = PopupKit.Button("Kamera2", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "SWITCH", 0.35f);
+        s.Kamera3 = PopupKit.Button("Kamera3", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "SWITCH", 0.35f);
+        s.Kamera2.SetActive(false);
+        s.Kamera3.SetActive(false);
+        s.iconHolder = icons;
+
+        // Mirrored in x and y: the start-up tucks it into the corner by its size; the turned
+        // picture and the mirrored text keep it upright.
+        var mark = SceneKit.Quad("Watermark", null, Studio + new Vector3(4.5f, 11.5f, -1f), new Vector2(-4f, -1.5f), UiLook.Panel(UiLook.Plum.WithAlpha(0.6f)), SceneKit.TurnedQuad);
+        SceneKit.Text("WatermarkText", mark.transform, new Vector3(0f, 0f, -0.1f), "Doll Wardrobe", 0.45f, Color.white).transform.localScale = new Vector3(-1f / 4f, -1f / 1.5f, 1f);
+    }
+}

@@ -1,0 +1,86 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The wardrobe's palette and the materials the menus are drawn with: rounded, softly shaded
+/// panels in plum, rose and gold, white text. One place, so every panel matches.
+/// </summary>
+public static class UiLook
+{
+    public static readonly Color Plum = new(0.33f, 0.13f, 0.40f);
+    public static readonly Color PlumLight = new(0.52f, 0.25f, 0.60f);
+    public static readonly Color Rose = new(0.96f, 0.38f, 0.63f);
+    public static readonly Color RoseDeep = new(0.80f, 0.20f, 0.48f);
+    public static readonly Color Blush = new(1f, 0.86f, 0.92f);
+    public static readonly Color Gold = new(1f, 0.80f, 0.30f);
+    public static readonly Color Mint = new(0.40f, 0.82f, 0.66f);
+    public static readonly Color Ink = new(0.24f, 0.09f, 0.30f);
+    public static readonly Color Veil = new(1f, 1f, 1f, 0.55f);
+    public static readonly Color Shade = new(0.10f, 0.03f, 0.14f, 0.72f);
+
+    static Texture2D? rounded, round, ring;
+    static readonly Dictionary<(string, Color), Material> made = new();
+
+    public static Material TextMaterial => Font.Default.material;
+
+    /// <summary>A rounded rectangle in a colour; the corners fade out smoothly.</summary>
+    public static Material Panel(Color color) => Get("RoundedPanel", color, () => rounded ??= RoundedRect(128, 40));
+
+    /// <summary>A disc in a colour.</summary>
+    public static Material Disc(Color color) => Get("Disc", color, () => round ??= RoundedRect(128, 64));
+
+    /// <summary>A ring in a colour: selectors and the press marker.</summary>
+    public static Material Ring(Color color) => Get("Ring", color, () => ring ??= Ring(128, 0.16f));
+
+    /// <summary>A picture from the art by name, or a flat colour when the art has none of that name.</summary>
+    public static Material Picture(string texture, Color tint)
+    {
+        var key = (texture, tint);
+        if (made.TryGetValue(key, out var m)) return m;
+        m = new Material(ShaderKind.Unlit) { name = texture, color = tint, mainTexture = Resources.Load<Texture2D>(texture) };
+        made[key] = m;
+        return m;
+    }
+
+    static Material Get(string shape, Color color, Func<Texture2D> texture)
+    {
+        var key = (shape, color);
+        if (made.TryGetValue(key, out var m)) return m;
+        m = new Material(ShaderKind.Unlit) { name = shape, color = color, mainTexture = texture(), transparent = true };
+        made[key] = m;
+        return m;
+    }
+
+    // A white shape with coverage in alpha, a pixel of soft edge.
+    static Texture2D RoundedRect(int size, float radius)
+    {
+        var t = new Texture2D(size, size);
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float qx = MathF.Max(MathF.Abs(x + 0.5f - half) - (half - radius), 0f);
+                float qy = MathF.Max(MathF.Abs(y + 0.5f - half) - (half - radius), 0f);
+                float d = MathF.Sqrt(qx * qx + qy * qy) - radius;
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(0.5f - d, 0f, 1f)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    static Texture2D Ring(int size, float width)
+    {
+        var t = new Texture2D(size, size);
+        float half = size / 2f, outer = half - 1f, inner = outer - width * size;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float r = MathF.Sqrt(MathF.Pow(x + 0.5f - half, 2) + MathF.Pow(y + 0.5f - half, 2));
+                float a = Math.Clamp(outer - r + 0.5f, 0f, 1f) * Math.Clamp(r - inner + 0.5f, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+            }
+        t.Apply();
+        return t;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The wardrobe scene (build index 1). The menus' roots come first, the doll last, so that a
+/// find by name reaches a thumbnail before the doll mesh of the same name. The controller's
+/// object is built inactive and switched on at the end, when everything it binds exists.
+/// </summary>
+public static class WardrobeScene
+{
+    public const int BuildIndex = 1;
+    public const string Name = "Wardrobe";
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(BuildIndex, Name, Build);
+
+    public static void Build()
+    {
+        var main = new GameObject("Main Camera") { tag = Camera.MainCameraTag, layer = SceneKit.UiLayer };
+        main.SetActive(false);
+        var s = main.AddComponent<Scrolling>();
+        main.AddComponent<Input>();
+        StageScene.BuildCameras(s, main);
+        MenuScene.Build(s);
+        BottomBarScene.Build(s);
+        CollectionScene.Build(s);
+        CoinPanelsScene.Build(s);
+        NoticesScene.Build(s);
+        StudioControlsScene.Build(s);
+        ShopTemplatesScene.Build(s);
+        SoundsScene.Build(s);
+        StageScene.BuildDoll(s);
+        main.SetActive(true);
+    }
+}
