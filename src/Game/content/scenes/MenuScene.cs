@@ -83,7 +83,7 @@ public static class MenuScene
         }
         var spacer = SceneKit.Node("LastChild", holder, new Vector3(0f, -45f, 0f));
         spacer.transform.localEulerAngles = Turned;
-        spacer.AddComponent<MeshFilter>().sharedMesh = SceneKit.QuadMesh;
+        spacer.AddComponent<MeshFilter>().sharedMesh = Primitives.Quad;
         spacer.AddComponent<MeshRenderer>();
         spacer.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
         s.lastChild = spacer;
@@ -157,7 +157,7 @@ public static class MenuScene
         get
         {
             if (backQuad is not null) return backQuad;
-            backQuad = new Mesh { name = "BackQuad", vertices = SceneKit.QuadMesh.vertices, normals = SceneKit.QuadMesh.normals, uv = SceneKit.QuadMesh.uv };
+            backQuad = new Mesh { name = "BackQuad", vertices = Primitives.Quad.vertices, normals = Primitives.Quad.normals, uv = Primitives.Quad.uv };
             backQuad.triangles = new[] { 0, 2, 1, 0, 3, 2 };
             return backQuad;
         }

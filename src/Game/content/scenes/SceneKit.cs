@@ -13,28 +13,19 @@ public static class SceneKit
     public const int UiLayer = 5;
     public const int BackgroundLayer = 9;
 
-    static Mesh? quad, turnedQuad;
+    static Mesh? turnedQuad;
 
-    /// <summary>A unit square facing a camera that looks along +z.</summary>
-    public static Mesh QuadMesh => quad ??= MakeQuad("Quad", false);
-
-    /// <summary>The same square with its picture turned half a turn, for objects whose x and y scales are both negative.</summary>
-    public static Mesh TurnedQuad => turnedQuad ??= MakeQuad("TurnedQuad", true);
-
-    static Mesh MakeQuad(string name, bool turned)
+    /// <summary>The unit square with its picture turned half a turn, for objects whose x and y scales are both negative.</summary>
+    public static Mesh TurnedQuad
     {
-        var uv = new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) };
-        if (turned) uv = uv.Select(p => Vector2.One - p).ToArray();
-        var mesh = new Mesh
+        get
         {
-            name = name,
-            vertices = new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(-0.5f, 0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(0.5f, -0.5f, 0) },
-            normals = Enumerable.Repeat(-Vector3.UnitZ, 4).ToArray(),
-            uv = uv,
-        };
-        // Clockwise as seen from the front.
-        mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
-        return mesh;
+            if (turnedQuad is not null) return turnedQuad;
+            var quad = Primitives.Quad;
+            turnedQuad = new Mesh { name = "TurnedQuad", vertices = quad.vertices, normals = quad.normals, uv = quad.uv.Select(p => Vector2.One - p).ToArray() };
+            turnedQuad.triangles = quad.triangles;
+            return turnedQuad;
+        }
     }
 
     public static GameObject Node(string name, Transform? parent, Vector3 localPosition, bool active = true)
@@ -56,7 +47,7 @@ public static class SceneKit
     {
         var go = Node(name, parent, localPosition);
         go.transform.localScale = new Vector3(size.X, size.Y, 1f);
-        go.AddComponent<MeshFilter>().sharedMesh = mesh ?? QuadMesh;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh ?? Primitives.Quad;
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
         return go;
     }

@@ -28,11 +28,11 @@ public static class ThumbnailTemplates
         mesh = new Mesh
         {
             name = "Cell" + n,
-            vertices = SceneKit.QuadMesh.vertices,
-            normals = SceneKit.QuadMesh.normals,
+            vertices = Primitives.Quad.vertices,
+            normals = Primitives.Quad.normals,
             uv = new[] { new Vector2(u0, v0), new Vector2(u0, v0 + dv), new Vector2(u0 + du, v0 + dv), new Vector2(u0 + du, v0) },
         };
-        mesh.triangles = SceneKit.QuadMesh.triangles;
+        mesh.triangles = Primitives.Quad.triangles;
         meshes[n] = mesh;
         return mesh;
     }

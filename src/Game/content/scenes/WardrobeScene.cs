@@ -31,6 +31,9 @@ public static class WardrobeScene
         ShopTemplatesScene.Build(s);
         SoundsScene.Build(s);
         StageScene.BuildDoll(s);
+#if DEBUG
+        SceneValidator.Report(Runtime.Current.World, s);
+#endif
         main.SetActive(true);
     }
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The real wardrobe scene, headless: built as the game builds it, driven through the same input
+/// path a player's taps take, stepped on the fixed clock. Seed the saved store before it starts;
+/// read the controller, the scene and the store afterwards.
+/// </summary>
+public sealed class Wardrobe : IDisposable
+{
+    public Runtime Runtime { get; }
+    public ScriptRunner Player { get; }
+    public Scrolling Controller { get; }
+
+    /// <param name="seed">Writes the saved store before the scene starts, as an earlier run would have.</param>
+    /// <param name="resources">Extra resources the scene may load, ahead of the game's art.</param>
+    public Wardrobe(int width = 540, int height = 960, Action<PrefStore>? seed = null, IResourceProvider? resources = null)
+    {
+        Runtime = new Runtime { ScreenWidth = width, ScreenHeight = height };
+        global::Game.Input.Reset();
+        if (resources is not null) Runtime.Assets.AddProvider(resources);
+        seed?.Invoke(Runtime.Prefs);
+        WardrobeScene.Register(Runtime);
+        SceneManager.LoadScene(WardrobeScene.BuildIndex);
+        Controller = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
+        Player = new ScriptRunner(Runtime);
+    }
+
+    public PrefStore Prefs => Runtime.Prefs;
+
+    public GameObject Object(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'");
+
+    public void Frames(int count) => Player.Frames(count);
+    public void Tap(string name) => Player.Tap(name);
+    public void Drag(string name, float dx, float dy, float seconds) => Player.Drag(name, dx, dy, seconds);
+    public void Key(int code) => Player.Key(code);
+
+    /// <summary>Where the menu camera shows the centre of an object's collider, in screen pixels.</summary>
+    public Vector3 ScreenPointOf(string name)
+    {
+        var box = Object(name).GetComponent<BoxCollider>()!;
+        return Controller.thisCamera.WorldToScreenPoint(box.transform.TransformPoint(box.center)) with { Z = 0f };
+    }
+
+    /// <summary>Holds the pointer (touch 0) down at a screen point, or lifts it.</summary>
+    public void Pointer(Vector2 at, bool held)
+    {
+        Runtime.Input.PointerPosition = at;
+        Runtime.Input.SetButton(0, held);
+        if (held) Runtime.Input.SetFinger(0, at);
+        else Runtime.Input.LiftFinger(0);
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

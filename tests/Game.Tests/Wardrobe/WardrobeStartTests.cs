@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Game.Tests;
+
+public class WardrobeStartTests
+{
+    [Theory]
+    [InlineData(null, "800")]
+    [InlineData(802.5f, "802")]
+    [InlineData(803.5f, "804")]
+    public void BalanceShowsTheSavedCoinsRoundedHalfToEven(float? saved, string shown)
+    {
+        using var w = new Wardrobe(seed: p => { if (saved is { } v) p.SetFloat("money", v); });
+        w.Frames(1);
+        Assert.Equal(saved ?? 800f, w.Controller.money);
+        Assert.Equal(shown, w.Controller.money_text.text);
+        Assert.Equal(shown, w.Object("Money").GetComponent<TextMesh>()!.text);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 12f)]
+    [InlineData(720, 960, 16f)]
+    public void DollPickBoxFollowsTheScreenAspect(int width, int height, float boxWidth)
+    {
+        using var w = new Wardrobe(width, height);
+        w.Frames(1);
+        var box = w.Controller.dollCollider;
+        Assert.Same(w.Object("Doll_Holder").GetComponent<BoxCollider>(), box);
+        Assert.Equal(boxWidth, box.size.X, 4);
+        Assert.Equal(new Vector3(boxWidth, 19f, 1f).Y, box.size.Y);
+        Assert.Equal(1f, box.size.Z);
+        Assert.Equal(box.size, w.Controller.colliderAspectSize);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LikeTileIsDimmedAndUntappableOnceTheLikeWasRewarded(bool liked)
+    {
+        using var w = new Wardrobe(seed: p => { if (liked) p.SetInt("Liked", 0); });
+        w.Frames(1);
+        var tile = w.Controller.buyMoney.transform.Find("Paket_FacebookLike")!;
+        var colour = tile.GetComponent<Renderer>()!.sharedMaterial!.color;
+        Assert.Equal(liked, colour == new Color(0.6f, 0.6f, 0.6f, 0.6f));
+        Assert.Equal(!liked, tile.GetComponent<BoxCollider>()!.enabled);
+    }
+
+    [Fact]
+    public void CategoryBarIsEmptyOnTheFirstFrameAndCompleteOnTheSecond()
+    {
+        using var w = new Wardrobe();
+        var bar = w.Object("AllCategoriesHolder").transform;
+        w.Frames(1);
+        Assert.Equal(0, bar.childCount);
+
+        w.Frames(1);
+        string[] expected =
+        {
+            "1Kat__Koza", "2Kat__Hair", "3Kat__Top", "4Kat__Pants", "5Kat__Dress", "6Kat__Shoes", "7Kat__Carape",
+            "8Kat__Naocare", "9Kat__Ogrlice", "10Kat__Narukvice", "11Kat__Tasne", "12Kat__Oci", "13Kat__Makeup", "99",
+        };
+        Assert.Equal(expected, bar.Children.Select(c => c.name));
+        var look = w.Controller.button_HairAndMakeup.GetChild(0).GetComponent<Renderer>()!.sharedMaterial;
+        for (int i = 0; i < expected.Length; i++)
+        {
+            var button = bar.GetChild(i);
+            Assert.Equal(-1.28f * i, button.localPosition.Y, 4);
+            Assert.Equal(new Vector3(-1f, 1f, -1f), button.localScale);
+            bool spacer = i == expected.Length - 1;
+            Assert.Equal(spacer ? null : look, button.GetComponent<Renderer>()!.sharedMaterial);
+            Assert.Equal(spacer ? new Vector3(1f, 1f, 0.2f) : new Vector3(1.1f, 1.1f, 1.1f), button.GetComponent<BoxCollider>()!.size);
+        }
+        Assert.Equal(-17.92f, w.Controller.pomPos, 4);
+    }
+
+    [Fact]
+    public void StartLeavesTheWardrobeInItsFirstState()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var s = w.Controller;
+        Assert.Equal(-1, s.camMove);
+        Assert.Equal(2, s.skinIsSelected);
+        Assert.Equal(30, Application.targetFrameRate);
+        Assert.Equal(new Vector3(-54f, 3.5f, 9.6f), s.curCamPos);
+        Assert.Equal(new[] { "frizura01_fin_sk", "majica01_fin_sk", "pantalone03_mini_fin_sk", "obuca13_R_fin_sk" },
+            new[] { s.curHair, s.curTop, s.curPants, s.curShoes }.Select(m => m!.name));
+        Assert.Null(s.curDress);
+        Assert.Equal(new Vector3(0f, 100f, 20f), s.selector.position);
+        foreach (var popup in new[] { s.buyMoney, s.dailyRewards, s.quitHolder, s.discount, s.lumoraAd, s.regulatePrices, s.rateHolder, s.noInternetConnection, s.watermark })
+            Assert.False(popup.activeSelf, popup.name);
+        Assert.False(s.button_Store_3.gameObject.activeSelf);
+        Assert.False(s.ButtonPressed.gameObject.activeSelf);
+        Assert.False(s.CompletionBonus.parent!.gameObject.activeSelf);
+        Assert.False(global::Game.Input.multiTouchEnabled);
+        // The bar's tab stands under the category bar whatever the window's width.
+        Assert.Equal(s.allCategoriesHolder.transform.position.X, s.bottomMenu.GetChild(5).position.X, 4);
+        Assert.Equal(s.bottomHolder.transform.position + new Vector3(0f, s.bottomMenu.lossyScale.Y, 0f), s.bottomMenuPos[1]);
+    }
+
+    [Fact]
+    public void SkinsStartWithTheFirstMakeUpAndNoStockings()
+    {
+        var art = new FakeArt();
+        using var w = new Wardrobe(resources: art);
+        w.Frames(1);
+        var makeUp = art.Texture("sminka01");
+        Assert.Same(makeUp, w.Controller.tempSminka);
+        Assert.Same(art.Texture("_oko01"), w.Controller.tempOko);
+        for (int i = 1; i <= 4; i++)
+        {
+            Assert.Same(makeUp, art.Material($"HeadSkin0{i}").GetTexture("_DecalTex"));
+            Assert.Null(art.Material($"BodySkin0{i}").GetTexture("_DecalTex"));
+        }
+    }
+
+    /// <summary>Skin materials and textures by name, each made once.</summary>
+    sealed class FakeArt : IResourceProvider
+    {
+        readonly Dictionary<string, object> made = new();
+
+        public Material Material(string name) => (Material)Load(name, typeof(Material))!;
+        public Texture2D Texture(string name) => (Texture2D)Load(name, typeof(Texture2D))!;
+
+        public object? Load(string path, Type type)
+        {
+            if (made.TryGetValue(path, out var done)) return type.IsInstanceOfType(done) ? done : null;
+            object? asset = type == typeof(Material) && path.Contains("Skin") ? new Material { name = path }
+                : type == typeof(Texture2D) && (path == "sminka01" || path == "_oko01") ? new Texture2D(2, 2) { name = path }
+                : null;
+            if (asset is not null) made[path] = asset;
+            return asset;
+        }
+    }
+}
