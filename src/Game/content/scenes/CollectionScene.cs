@@ -45,7 +45,7 @@ public static class CollectionScene
         var discount = SceneKit.Root("Discount", new Vector3(-15f, -18f, -1.5f));
         var back = SceneKit.Quad("DiscountBackground", null, Vector3.Zero, new Vector2(10f, 8f), UiLook.Panel(UiLook.Blush));
         var total = SceneKit.Node("DiscountedTotal", discount, new Vector3(0f, 0.6f, -0.2f));
-        SceneKit.Text("DiscountText", total.transform, Vector3.Zero, "0", 1.1f, UiLook.RoseDeep);
+        var totalText = SceneKit.Text("DiscountText", total.transform, Vector3.Zero, "0", 1.1f, UiLook.RoseDeep);
         var full = SceneKit.Text("FullTotal", discount.transform, new Vector3(0f, 2.2f, -0.2f), "0", 0.7f, UiLook.Ink);
         SceneKit.Quad("CrossedLine", full.transform, new Vector3(0f, 0f, -0.05f), new Vector2(2.2f, 0.12f), UiLook.Panel(UiLook.RoseDeep));
         var yes = SceneKit.Button("Button_DYes", discount.transform, new Vector3(-2.2f, -2.3f, -0.2f), new Vector2(3.6f, 1.4f), UiLook.Panel(UiLook.Rose));
@@ -54,14 +54,8 @@ public static class CollectionScene
         SceneKit.Text("DNoLabel", no.transform, new Vector3(0f, 0f, -0.1f), "NO THANKS", 0.5f, Color.white).transform.localScale = new Vector3(1f / 3.6f, 1f / 1.4f, 1f);
         back.transform.SetParent(discount.transform, false);
 
-        var screen = discount.AddComponent<Animation>();
-        screen.playAutomatically = false;
-        screen.AddClip(PopClip("DiscountScreen"));
-        screen.clip = screen.GetClip("DiscountScreen");
-        var text = total.AddComponent<Animation>();
-        text.playAutomatically = false;
-        text.AddClip(PopClip("DiscountText"));
-        text.clip = text.GetClip("DiscountText");
+        PopupKit.Clip(discount, "DiscountScreen");
+        PopupKit.Clip(totalText.gameObject, "DiscountText");
     }
 
     /// <summary>The popups' clip: grows in to rest at 0.5 s, shrinks away to 1 s.</summary>

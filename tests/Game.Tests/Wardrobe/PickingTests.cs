@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+using Gate = Game.Input;
+
+namespace Game.Tests;
+
+public class PickingTests
+{
+    [Fact]
+    public void TapsArePickedThroughTheMenuCamera()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var s = w.Controller;
+        foreach (var name in new[] { "3Kat__Top", "13Kat__Makeup".Replace("13", "7").Replace("Makeup", "Carape"), "Button_StoreGetJar", "Button__Next", "BottomMenu1" })
+        {
+            var at = w.ScreenPointOf(name);
+            w.Pointer(new Vector2(at.X, at.Y), held: true);
+            w.Frames(1);
+            Assert.True(Gate.GetMouseButtonDown(0));
+            Assert.Equal(name, s.RaycastFunction(Gate.mousePosition));
+            w.Pointer(new Vector2(at.X, at.Y), held: false);
+            w.Frames(1);
+        }
+        // The doll's pick box lies far from the menus: the menu camera never reaches it.
+        Assert.Equal("", s.RaycastFunction(new Vector3(100f, 500f, 0f)));
+    }
+
+    [Fact]
+    public void PickingFindsNothingWhileThePlayerIsSwitchedOff()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var at = w.ScreenPointOf("Button__Next");
+        Gate.TurnOffUserInteraction();
+        w.Pointer(new Vector2(at.X, at.Y), held: true);
+        w.Frames(1);
+        Assert.Equal("", w.Controller.RaycastFunction(Gate.mousePosition));
+    }
+
+    [Fact]
+    public void PressMarkSitsOnThePressedButton()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var s = w.Controller;
+        var marker = s.ButtonPressed;
+        var anim = marker.GetComponent<Animation>()!;
+        anim.Play("FadeOut");
+
+        s.clickedItem = "5Kat__Dress";
+        s.StartCoroutine(s.buttonIsPressed());
+        var button = w.Object("5Kat__Dress");
+        Assert.Same(button, s.selectedItem);
+        Assert.True(marker.gameObject.activeSelf);
+        Assert.Same(button.transform, marker.parent);
+        Assert.Equal(new Vector3(0f, 0f, 1f), marker.localPosition);
+        Assert.Equal(-2.1f, marker.lossyScale.X, 4);
+        Assert.False(anim.IsPlaying("FadeOut"));
+        Assert.True(anim.IsPlaying("ButtonPress"));
+
+        // Nothing of that name: the marker waits unparented at the world point (0, 0, 1).
+        marker.SetParent(null, true);
+        s.clickedItem = "nothing here";
+        s.StartCoroutine(s.buttonIsPressed());
+        Assert.Null(s.selectedItem);
+        Assert.Null(marker.parent);
+        Assert.Equal(new Vector3(0f, 0f, 1f), marker.position);
+    }
+}
