@@ -101,11 +101,15 @@ public static class SwatchNames
     /// </summary>
     public static string WornLookName(string garment, string textureName, Color tint, Texture? decal, Color decalColor, bool twoMaterials)
     {
+        textureName = ResourceLeaf(textureName);
         var name = (textureName.Contains(SharedPrefix, StringComparison.Ordinal) ? textureName : Prefix(textureName, 10)) + garment;
         if (decal is null) return name + TintText(tint);
         if (!twoMaterials && decalColor == Color.black) return name;
-        return name + TintText(tint) + DecalPart(decal.name, decalColor);
+        return name + TintText(tint) + DecalPart(ResourceLeaf(decal.name), decalColor);
     }
+
+    // A texture loaded from a folder ("GenTextures/TeksturaA05") is known by its own name.
+    static string ResourceLeaf(string name) => name[(name.LastIndexOf('/') + 1)..];
 
     static string TintText(Color tint) => tint == Color.white ? "" : ColorText.Format(tint);
 

@@ -1,0 +1,13 @@
+namespace Game;
+
+/// <summary>
+/// The lock text on a thumbnail or swatch. Only its start counts: anything that does not begin with
+/// "locked" is owned, so "", "unlocked" and even "ununlocked" all are.
+/// </summary>
+public static class LockCondition
+{
+    public const string Unlocked = "unlocked";
+    public const string Locked = "locked";
+
+    public static bool IsLocked(string condition) => condition.StartsWith(Locked, StringComparison.Ordinal);
+}
