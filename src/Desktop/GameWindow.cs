@@ -27,7 +27,7 @@ public sealed class GameWindow : IDisposable
         runtime = new Runtime(options.DataDir);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
-        scripts = new ScriptRunner(runtime, renderer);
+        scripts = new ScriptRunner(runtime);
         audio = WindowAudio.TryOpen();
         AudioSource.output = audio;
     }
@@ -105,7 +105,7 @@ public sealed class GameWindow : IDisposable
             audio?.Update();
             target.Present();
         }
-        if (options.ShotPath is not null && target.Width > 0) renderer.SaveFrame(options.ShotPath);
+        if (options.ShotPath is not null && target.Width > 0) ((IFrameCapture)renderer).SaveFrame(options.ShotPath);
         return exitCode;
     }
 

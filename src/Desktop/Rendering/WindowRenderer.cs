@@ -57,13 +57,6 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         return texture;
     }
 
-    public void SaveFrame(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path, ReadFrame().EncodeToPNG());
-    }
-
     public void Dispose()
     {
         meshes.Dispose();

@@ -13,15 +13,10 @@ public sealed class ScriptRunner
 {
     const int PointerFinger = 0;
     readonly Runtime runtime;
-    readonly IFrameCapture? capture;
     readonly List<Action<JsonObject>> stateSources = new();
 
-    /// <summary><paramref name="capture"/> saves shots; without one (headless) a shot only logs that there is no picture.</summary>
-    public ScriptRunner(Runtime runtime, IFrameCapture? capture = null)
-    {
-        this.runtime = runtime;
-        this.capture = capture;
-    }
+    /// <summary>Shots are taken from the runtime's renderer; headless, a shot only logs that there is no picture.</summary>
+    public ScriptRunner(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>Lets the game add its own fields to every state snapshot.</summary>
     public void AddStateSource(Action<JsonObject> describe) => stateSources.Add(describe);
@@ -96,7 +91,7 @@ public sealed class ScriptRunner
                 runtime.Host.Post(c.name, c.method!, c.text);
                 break;
             case "shot":
-                if (capture is null) Debug.Log($"{source}:{c.line}: shot {c.name}: no picture, this run draws nothing");
+                if (runtime.Renderer is not IFrameCapture capture) Debug.Log($"{source}:{c.line}: shot {c.name}: no picture, this run draws nothing");
                 else capture.SaveFrame(c.name);
                 break;
             case "state":

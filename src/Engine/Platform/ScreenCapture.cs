@@ -1,0 +1,49 @@
+namespace Engine;
+
+/// <summary>
+/// Reading the picture on the screen: the frame drawn last, which routines waiting for the end of
+/// the frame see complete. Headless runs draw nothing and so have no picture.
+/// </summary>
+public static class ScreenCapture
+{
+    /// <summary>The host's frame reader, or null when nothing is drawn (headless).</summary>
+    public static IFrameCapture? Host => Runtime.Current.Renderer as IFrameCapture;
+
+    /// <summary>The last frame as an RGB texture, row 0 at the bottom; null when nothing is drawn.</summary>
+    public static Texture2D? ReadFrame() => Host?.ReadFrame();
+
+    /// <summary>
+    /// Copies the screen pixels of the rectangle (<paramref name="x"/>, <paramref name="y"/>,
+    /// <paramref name="width"/>, <paramref name="height"/>), origin bottom left, into
+    /// <paramref name="target"/> with that corner at (<paramref name="destX"/>, <paramref name="destY"/>).
+    /// What lies outside the screen or the texture is left as it was; call Apply to show the change.
+    /// Gives false, and leaves the texture alone, when nothing is drawn.
+    /// </summary>
+    public static bool ReadPixels(this Texture2D target, int x, int y, int width, int height, int destX, int destY)
+    {
+        var frame = ReadFrame();
+        if (frame is null)
+        {
+            Debug.Log("ReadPixels: no picture, this run draws nothing");
+            return false;
+        }
+        var from = frame.GetRawTextureData();
+        var to = target.GetRawTextureData();
+        for (int row = 0; row < height; row++)
+        {
+            int sy = y + row, ty = destY + row;
+            if (sy < 0 || sy >= frame.height || ty < 0 || ty >= target.height) continue;
+            for (int col = 0; col < width; col++)
+            {
+                int sx = x + col, tx = destX + col;
+                if (sx < 0 || sx >= frame.width || tx < 0 || tx >= target.width) continue;
+                int s = (sy * frame.width + sx) * 4, t = (ty * target.width + tx) * 4;
+                to[t] = from[s];
+                to[t + 1] = from[s + 1];
+                to[t + 2] = from[s + 2];
+                to[t + 3] = target.format == TextureFormat.RGB24 ? (byte)255 : from[s + 3];
+            }
+        }
+        return true;
+    }
+}
