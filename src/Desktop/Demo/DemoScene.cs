@@ -13,6 +13,9 @@ public static class DemoScene
     public static readonly Color Background = new(0.16f, 0.17f, 0.24f);
     public static readonly Color MirrorColor = new(0.2f, 0.45f, 0.95f);
 
+    /// <summary>The objects with renderers that <see cref="Build"/> makes before any extra cubes.</summary>
+    public const int DrawnObjects = 5;
+
     /// <summary>Builds the scene; <paramref name="extraCubes"/> more spinning cubes fill a grid behind it (for measuring).</summary>
     public static void Build(int extraCubes = 0)
     {
@@ -66,10 +69,11 @@ public static class DemoScene
 
         AddRibbon(new Vector3(-2.45f, -2.3f, 0), lit);
 
+        // Fifteen columns and twenty rows fill the view behind the others; further sets stand further back.
         for (int i = 0; i < extraCubes; i++)
         {
-            int column = i % 15, row = i / 15 % 20;
-            var extra = Place($"Cube{i}", cube, lit, new Vector3(-7 + column, -10 + row, 8 + i / 300 * 2), 0.6f);
+            int column = i % 15, row = i / 15 % 20, set = i / 300;
+            var extra = Place($"Cube{i}", cube, lit, new Vector3(-5.25f + 0.75f * column, -9.5f + 0.95f * row, 8 + 2 * set), 0.5f);
             extra.AddComponent<Spin>().degreesPerSecond = 30 + i % 7 * 10;
         }
     }
