@@ -49,6 +49,11 @@ public static class CommandLine
         HelpName = "FILE",
     }.AcceptExistingOnly();
 
+    static readonly Option<bool> Demo = new("--demo")
+    {
+        Description = "Show the renderer's test picture instead of the game",
+    };
+
     /// <summary>
     /// Parses the arguments and runs <paramref name="run"/> with them. Help prints and gives 0; an
     /// unknown option or a bad value prints what is wrong and gives <see cref="UsageError"/>.
@@ -57,7 +62,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo,
         };
         root.SetAction(parsed =>
         {
@@ -68,7 +73,8 @@ public static class CommandLine
                 parsed.GetValue(Settings)?.FullName,
                 parsed.GetValue(Frames),
                 parsed.GetValue(Shot),
-                parsed.GetValue(Script)?.FullName));
+                parsed.GetValue(Script)?.FullName,
+                parsed.GetValue(Demo)));
         });
 
         var result = root.Parse(args);

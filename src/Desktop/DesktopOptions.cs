@@ -8,4 +8,5 @@ public sealed record DesktopOptions(
     string? SettingsFile,
     int? Frames,
     string? ShotPath,
-    string? ScriptFile);
+    string? ScriptFile,
+    bool Demo = false);

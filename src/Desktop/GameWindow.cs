@@ -75,7 +75,8 @@ public sealed class GameWindow : IDisposable
 
     int Loop(Script? script)
     {
-        DemoScene.Build();
+        if (options.Demo) DemoScene.Build();
+        else Game.GameScenes.Open(runtime);
         using var steps = script is null ? null : scripts.Frames(script).GetEnumerator();
         bool scripted = steps is not null;
         int exitCode = 0;

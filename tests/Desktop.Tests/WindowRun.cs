@@ -15,8 +15,9 @@ public sealed class WindowRun
     /// <summary>
     /// Runs the program in a fresh temporary folder (its data folder and where a script's files go),
     /// with the arguments given and, when <paramref name="shot"/> is set, <c>--shot</c> into that folder.
+    /// With <paramref name="demo"/> it shows the renderer's test picture instead of the game.
     /// </summary>
-    public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null)
+    public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true)
     {
         var folder = Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
         var all = new List<string> { program ?? ProgramPath(), "--data-dir", Path.Combine(folder, "data") };
@@ -28,6 +29,7 @@ public sealed class WindowRun
         }
         var shotPath = Path.Combine(folder, "last.png");
         if (shot) all.AddRange(new[] { "--shot", shotPath });
+        if (demo) all.Add("--demo");
         all.AddRange(args);
 
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
