@@ -12,21 +12,24 @@ namespace Game;
 public static class BottomBarScene
 {
     const float BarZ = 4f, ButtonZ = 3f;
-    const float Face = 2.1f;
+    const float Face = 2f;
+    // The layout sets the buttons a little below the bar's centre; the faces stand higher in
+    // their buttons so that they sit in the middle of the bar.
+    const float FaceLift = 0.7f;
 
     public static void Build(Scrolling s)
     {
         var holder = SceneKit.Root("BottomHolder", Vector3.Zero);
         s.bottomHolder = holder;
 
-        var bar = SceneKit.Quad("BottomMenu", holder.transform, new Vector3(0f, -10.1f, BarZ), new Vector2(40f, 3.8f), UiLook.Panel(UiLook.Plum));
+        var bar = SceneKit.Quad("BottomMenu", holder.transform, new Vector3(0f, -10.3f, BarZ), new Vector2(40f, 3.4f), UiLook.Panel(UiLook.Plum));
         Decor(bar, "BarRim", new Vector3(0f, 0.47f, -0.05f), new Vector2(1f, 0.05f), UiLook.PlumLight);
         Decor(bar, "BarSheen", new Vector3(0f, 0.3f, -0.04f), new Vector2(1f, 0.28f), UiLook.PlumLight.WithAlpha(0.35f));
         Decor(bar, "BarShadow", new Vector3(0f, 0.52f, 0.05f), new Vector2(1f, 0.06f), UiLook.Shade);
         Decor(bar, "BarLeftGlow", new Vector3(-0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
         Decor(bar, "BarRightGlow", new Vector3(0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
         // Child 5 sits under the category bar: a tab joining the side bar to the bottom bar.
-        Decor(bar, "CategoryTab", new Vector3(0.14f, 0.5f, -0.06f), new Vector2(0.06f, 0.12f), UiLook.Plum);
+        Decor(bar, "CategoryTab", new Vector3(0.14f, 0.47f, -0.06f), new Vector2(0.02f, 0.05f), UiLook.Rose);
         s.bottomMenu = bar.transform;
 
         s.button_Back_1 = Holder("Button_Back_1", holder,
@@ -38,9 +41,13 @@ public static class BottomBarScene
             FaceButton("Button_Download", "SAVE", UiLook.Mint, active: false),
             FaceButton("Button_ZHeadShop", "HEAD", UiLook.Rose, active: false),
             FaceButton("Button_ZShop", "CLOTHES", UiLook.Rose, active: false));
-        var store = FaceButton("Button_StoreGetJar", "SHOP", UiLook.Gold);
-        store.transform.SetParent(holder.transform, false);
-        store.transform.localPosition = new Vector3(0f, -11f, ButtonZ);
+        // The shop button is placed itself, so its face and collider stand lifted inside it.
+        var store = SceneKit.Node("Button_StoreGetJar", holder, new Vector3(0f, -11f, ButtonZ));
+        store.AddComponent<BoxCollider>().size = new Vector3(Face, Face, 0.2f);
+        store.GetComponent<BoxCollider>()!.center = new Vector3(0f, FaceLift, 0f);
+        var storeFace = FaceButton("StoreFace", "SHOP", UiLook.Gold, tappable: false);
+        storeFace.transform.SetParent(store.transform, false);
+        storeFace.transform.localPosition = new Vector3(0f, FaceLift, 0f);
         s.getJar = store.transform;
         var buyAll = FaceButton("Button_ZbuyAll", "BUY ALL", UiLook.Gold, active: false);
         s.button_Next_4 = Holder("Button_Next_4", holder,
@@ -62,13 +69,18 @@ public static class BottomBarScene
     static Transform Holder(string name, GameObject bar, params GameObject[] faces)
     {
         var holder = SceneKit.Node(name, bar, new Vector3(0f, -11f, ButtonZ));
-        foreach (var face in faces) face.transform.SetParent(holder.transform, false);
+        foreach (var face in faces)
+        {
+            face.transform.SetParent(holder.transform, false);
+            face.transform.localPosition += new Vector3(0f, FaceLift, 0f);
+        }
         return holder.transform;
     }
 
-    static GameObject FaceButton(string name, string label, Color colour, bool active = true)
+    static GameObject FaceButton(string name, string label, Color colour, bool active = true, bool tappable = true)
     {
-        var face = SceneKit.Button(name, null, Vector3.Zero, new Vector2(-Face, Face), UiLook.Panel(colour));
+        var size = new Vector2(-Face, Face);
+        var face = tappable ? SceneKit.Button(name, null, Vector3.Zero, size, UiLook.Panel(colour)) : SceneKit.Quad(name, null, Vector3.Zero, size, UiLook.Panel(colour));
         SceneKit.Quad(name + "Shine", face.transform, new Vector3(0f, 0.22f, -0.05f), new Vector2(0.82f, 0.4f), UiLook.Panel(Color.white.WithAlpha(0.28f)));
         var text = SceneKit.Text(name + "Label", face.transform, new Vector3(0f, 0f, -0.1f), label, 0.32f, Color.white);
         text.transform.localScale = new Vector3(-1f, 1f, 1f);

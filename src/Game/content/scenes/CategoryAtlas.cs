@@ -62,7 +62,7 @@ public static class CategoryAtlas
         var mesh = text.mesh;
         var box = text.localBounds;
         float scale = MathF.Min((CellPixels - 16f) / box.size.X, 26f / box.size.Y);
-        var centre = new Vector2(x0 + CellPixels / 2f, y0 + CellPixels * 0.3f);
+        var centre = new Vector2(x0 + CellPixels / 2f, y0 + CellPixels * 0.5f);
         var font = text.font.texture;
         var v = mesh.vertices;
         var uv = mesh.uv;

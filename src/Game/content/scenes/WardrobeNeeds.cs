@@ -68,7 +68,7 @@ public static class WardrobeNeeds
         yield return Field("button_Next_4", "4=Button_ZbuyAll/0");
         yield return Field("button_Next_4", "5=Button_ZSwitch", Tappable);
         yield return Field("button_Store_3", "0");
-        yield return Named("Button_StoreGetJar", "", Tappable);
+        yield return Named("Button_StoreGetJar", "", typeof(BoxCollider));
         yield return Named("BottomMenu1", "", typeof(BoxCollider));
         yield return Field("bottomMenu", "5");
 
