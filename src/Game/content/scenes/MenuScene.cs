@@ -48,10 +48,11 @@ public static class MenuScene
         s.accScrollerHolder = ListHolder("AccScrollerHolder", "AccSelectors");
 
         s.colorHolder = SceneKit.Root("ColorHolder", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderTop = SceneKit.Root("ColorHolderTop", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderDress = SceneKit.Root("ColorHolderDress", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderPants = SceneKit.Root("ColorHolderPants", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderShoes = SceneKit.Root("ColorHolderShoes", new Vector3(0f, 9.3f, SwatchZ));
+        // The texture shop reads the garment kind of a tapped swatch from its list's name, "Color" + kind + "_Holder".
+        s.colorHolderTop = SceneKit.Root("ColorTop_Holder", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderDress = SceneKit.Root("ColorDress_Holder", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderPants = SceneKit.Root("ColorPants_Holder", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderShoes = SceneKit.Root("ColorShoes_Holder", new Vector3(0f, 9.3f, SwatchZ));
         s.colorHolderAcc = SceneKit.Root("ColorHolderAcc", new Vector3(0f, 9.3f, SwatchZ));
 
         Selectors(s);
