@@ -37,8 +37,7 @@ public sealed partial class Scrolling
         if (!StartSwatchTap()) return;
         lastWasTexture = false;
         var swatch = selectedItem = GameObject.Find(releasedItem);
-        if (swatch is null) return;
-        var props = swatch.GetComponent<ItemProperties>()!;
+        if (swatch?.GetComponent<ItemProperties>() is not { } props) return;
         if (LockCondition.IsLocked(props.condition))
         {
             // The head shop sells it, with its buy button on "KupiHairColor" + the swatch's index.
@@ -68,7 +67,7 @@ public sealed partial class Scrolling
         if (!StartSwatchTap()) return;
         var swatch = selectedItem = GameObject.Find(releasedItem);
         if (swatch is null) return;
-        if (LockCondition.IsLocked(swatch.GetComponent<ItemProperties>()!.condition))
+        if (IsLockedSwatch(swatch))
         {
             // The texture and colour shop sells it; it opens on the colour's entry.
             return;
@@ -92,7 +91,7 @@ public sealed partial class Scrolling
         if (swatch is null) return;
         var name = swatch.name;
 
-        if (LockCondition.IsLocked(swatch.GetComponent<ItemProperties>()!.condition))
+        if (IsLockedSwatch(swatch))
         {
             // The texture and colour shop sells it under this entry; texcat tells the buy which garment
             // to put it on once bought.
@@ -118,6 +117,9 @@ public sealed partial class Scrolling
         else if (kind == Trousers) TextureTrousers(look);
         else TextureShoes(look);
     }
+
+    static bool IsLockedSwatch(GameObject swatch) =>
+        swatch.GetComponent<ItemProperties>() is { } props && LockCondition.IsLocked(props.condition);
 
     bool StartSwatchTap()
     {

@@ -14,9 +14,9 @@ public sealed partial class Scrolling
     /// </summary>
     public void TextureSelectorAndThumbs(GameObject obj, Transform sel, GameObject catItem)
     {
-        var mats = catItem.GetComponent<Renderer>()!.materials;
+        var mats = catItem.GetComponent<Renderer>()?.materials ?? [];
         if (mats.Length == 1) MarkOneMaterialLook(obj, sel, mats[0]);
-        else MarkTwoMaterialLook(obj, sel, mats[1]);
+        else if (mats.Length > 1) MarkTwoMaterialLook(obj, sel, mats[1]);
     }
 
     /// <summary>One picture per frame, so that a long list does not stall a frame.</summary>
