@@ -144,15 +144,12 @@ public sealed partial class Scrolling
 
     static Material[] Looks(GameObject garment) => garment.GetComponent<Renderer>()!.materials;
 
-    /// <summary>
-    /// The materials of the right shoe and of the left one, whose name is the right one's with "L" for its
-    /// ninth character; shoes of two materials have two on each foot.
-    /// </summary>
+    /// <summary>The materials of the right shoe and of the left one; shoes of two materials have two on each foot.</summary>
     Material[][] ShoeLooks()
     {
         var right = curShoes!;
-        var left = right.name.Length > 9 ? doll.transform.Find(right.name[..8] + "L" + right.name[9..]) : null;
-        return left is null ? [Looks(right)] : [Looks(right), Looks(left.gameObject)];
+        var left = DollPart(PairedMesh.LeftShoe(right.name));
+        return left is null ? [Looks(right)] : [Looks(right), Looks(left)];
     }
 
     static bool WearsCatalogueTexture(Material m) =>

@@ -118,7 +118,7 @@ public sealed partial class Scrolling
     // A two-material garment that wore a catalogue texture keeps a soft rim on its patterned part.
     void GiveSecondMaterialRim(string garment)
     {
-        var mats = doll.transform.Find(garment)?.GetComponent<Renderer>()?.materials;
+        var mats = DollPart(garment)?.GetComponent<Renderer>()?.materials;
         if (mats is { Length: 2 } && mats[1].color == Color.white && mats[1].HasProperty("_RimColor"))
             mats[1].SetColor("_RimColor", colors[0] * 0.65f);
     }
