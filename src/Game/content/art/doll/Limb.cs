@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// An arm, a leg or the neck: a chain of joints with a radius profile along it. The parameter s
+/// counts segments (0 at the first joint, 1 at the second, ...); every ring is an ellipse around
+/// the chain, so a sleeve or a trouser leg is the same ring pushed outwards.
+/// </summary>
+sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weight)
+{
+    public Vector3[] Joints { get; } = joints;
+
+    public Vector3 Centre(float s)
+    {
+        int i = Math.Clamp((int)MathF.Floor(s), 0, Joints.Length - 2);
+        return Vector3.Lerp(Joints[i], Joints[i + 1], s - i);
+    }
+
+    /// <summary>The chain's direction at s, eased across joints so rings do not fold into each other.</summary>
+    public Vector3 Tangent(float s)
+    {
+        Vector3 Seg(int i) => Vector3.Normalize(Joints[i + 1] - Joints[i]);
+        int n = Joints.Length - 1;
+        int i = Math.Clamp((int)MathF.Floor(s), 0, n - 1);
+        float f = s - i;
+        var t = Seg(i);
+        if (f < 0.15f && i > 0) t = Vector3.Lerp(Seg(i - 1), t, 0.5f + f / 0.3f);
+        else if (f > 0.85f && i < n - 1) t = Vector3.Lerp(t, Seg(i + 1), (f - 0.85f) / 0.3f);
+        return Vector3.Normalize(t);
+    }
+
+    /// <summary>A point on the surface pushed out by <paramref name="offset"/>; theta 0 faces front (-z), pi/2 the +x side.</summary>
+    public Vector3 Point(float s, float theta, float offset, float scale = 1)
+    {
+        var t = Tangent(s);
+        var front = -Vector3.UnitZ - Vector3.Dot(-Vector3.UnitZ, t) * t;
+        front = front.LengthSquared() < 1e-6f ? Vector3.UnitY : Vector3.Normalize(front);
+        var side = Vector3.Normalize(Vector3.Cross(t, front));
+        float c = MathF.Cos(theta), sn = MathF.Sin(theta);
+        float rs = radii[s, 0] * scale + offset;
+        float rz = (c > 0 ? radii[s, 1] : radii[s, 2]) * scale + offset;
+        return Centre(s) + side * (sn * rs) + front * (c * rz);
+    }
+
+    public float Radius(float s) => radii[s, 0];
+
+    public BoneWeight Weight(float s) => weight(s);
+}
