@@ -17,7 +17,7 @@ static class BodyMesh
         Surfaces.Torso(b, 48, 40, _ => (DollBody.TorsoBottom, DollBody.TorsoTop), (_, _) => 0, false,
             (y, t) => new(BodyUv.TorsoU(t), BodyUv.TorsoV(y)));
         var ring = Enumerable.Range(0, 49).Select(i => DollBody.TorsoPoint(DollBody.TorsoBottom, -MathF.PI + MathF.Tau * i / 48, 0)).ToArray();
-        Surfaces.Cap(b, new(0, DollBody.TorsoBottom - 0.05f, 0.02f), ring, new(0.5f, 0.6f), One(Hips), -Vector3.UnitY, true);
+        Surfaces.Cap(b, new(0, DollBody.TorsoBottom - 0.05f, 0.02f), ring, new(0.5f, 0.6f), One(Hips), -Vector3.UnitY, false);
         foreach (bool left in new[] { false, true })
         {
             Surfaces.Limb(b, DollBody.LegOf(left), -0.14f, 2.06f, 24, 44, (_, _) => 0,

@@ -12,7 +12,7 @@ static class Surfaces
     /// </summary>
     public static void Torso(MeshBuilder b, int cols, int rows, Func<float, (float lo, float hi)> range,
         Func<float, float, float> offset, bool bridge, Func<float, float, Vector2> uv,
-        Func<float, float, Vector3, BoneWeight>? weight = null)
+        Func<float, float, Vector3, BoneWeight>? weight = null, bool inside = false)
     {
         var s = new Sample[cols + 1, rows + 1];
         for (int i = 0; i <= cols; i++)
@@ -27,12 +27,12 @@ static class Surfaces
                 s[i, j] = new(p, uv(y, theta), weight?.Invoke(y, theta, p) ?? DollBody.TorsoWeight(y, body.X));
             }
         }
-        b.Grid(s, closedU: true, flip: true);
+        b.Grid(s, closedU: true, flip: !inside);
     }
 
     /// <summary>A stretch of a limb from s0 to s1 (s1 further down the chain), pushed out by offset(s, theta).</summary>
     public static void Limb(MeshBuilder b, Limb limb, float s0, float s1, int cols, int rows,
-        Func<float, float, float> offset, Func<float, float, Vector2> uv, float scale = 1)
+        Func<float, float, float> offset, Func<float, float, Vector2> uv, float scale = 1, bool inside = false)
     {
         var s = new Sample[cols + 1, rows + 1];
         for (int i = 0; i <= cols; i++)
@@ -44,7 +44,7 @@ static class Surfaces
                 s[i, j] = new(limb.Point(t, theta, offset(t, theta), scale), uv(t, theta), limb.Weight(t));
             }
         }
-        b.Grid(s, closedU: true);
+        b.Grid(s, closedU: true, flip: inside);
     }
 
     /// <summary>The head surface over a longitude-latitude window, pushed out by offset.</summary>

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The contact sheet of the art: the doll in every item (one labelled cell each, the rest of the
+/// outfit being the base outfit with whatever the item replaces taken off), the doll in each pose,
+/// then the fabric swatches and the backgrounds. Drawn headless with the art's own rasterizer.
+/// </summary>
+public static class ArtSheet
+{
+    const int CellWidth = 180, CellHeight = 300, LabelHeight = 22, Columns = 12;
+    static readonly Color Paper = new(0.95f, 0.93f, 0.96f, 1);
+
+    public static void Render(string path) => Render(path, _ => true);
+
+    internal static void Render(string path, Func<SheetCell, bool> include)
+    {
+        using var own = Runtime.HasCurrent ? null : new Runtime();
+        var runtime = Runtime.Current;
+        var doll = DollArt.Build();
+        var label = new GameObject("label").AddComponent<TextMesh>();
+        var cells = Cells().Where(include).ToArray();
+        int rows = (cells.Length + Columns - 1) / Columns;
+        int width = Columns * CellWidth, height = rows * CellHeight;
+        var sheet = new byte[width * height * 4];
+        var paper = new Rasterizer(width, height);
+        paper.Clear(Paper);
+        paper.BlitInto(sheet, width, 0, 0);
+        for (int i = 0; i < cells.Length; i++)
+            DrawCell(runtime, doll, label, cells[i], sheet, width, (i % Columns) * CellWidth, (i / Columns) * CellHeight);
+        EngineObject.Destroy(doll);
+        EngineObject.Destroy(label.gameObject);
+        File.WriteAllBytes(path, Png(sheet, width, height));
+    }
+
+    static IEnumerable<SheetCell> Cells()
+    {
+        var bare = new[] { "Telo", EyeMesh.Right, EyeMesh.Left };
+        yield return new("Telo", bare);
+        yield return new("Telo side", bare, Turn: 90);
+        yield return new("base outfit", DollItems.BaseOutfit);
+        foreach (var clip in new[] { DollClips.Posing, DollClips.Posing2 })
+            yield return new(clip, DollItems.BaseOutfit, clip);
+        foreach (var clip in new[] { DollClips.IdleTasna, DollClips.PosingTasna, DollClips.PosingTasna2 })
+            yield return new(clip, [.. DollItems.BaseOutfit, "Torbica03_fin_sk"], clip);
+        foreach (var name in DollItems.Hair.Concat(DollItems.Tops).Concat(DollItems.Trousers).Concat(DollItems.Dresses)
+                     .Concat(DollItems.ShoesRight).Concat(DollItems.Glasses).Concat(DollItems.BraceletsRight)
+                     .Concat(DollItems.Necklaces).Concat(DollItems.Bags))
+            yield return new(name, Outfit(name), name.StartsWith("Torbica", StringComparison.Ordinal) ? DollClips.IdleTasna : null);
+    }
+
+    /// <summary>The base outfit with the item on, and whatever it replaces taken off.</summary>
+    static string[] Outfit(string item)
+    {
+        string[] replaced = item[..Math.Min(item.Length, 5)] switch
+        {
+            "frizu" => ["frizura"],
+            "majic" => ["majica", "haljina"],
+            "panta" => ["pantalone", "haljina"],
+            "halji" => ["majica", "pantalone", "haljina"],
+            "obuca" => ["obuca"],
+            _ => [],
+        };
+        var worn = DollItems.BaseOutfit.Where(n => !replaced.Any(p => n.StartsWith(p, StringComparison.Ordinal))).ToList();
+        worn.Add(item);
+        if (item.Contains("_R_", StringComparison.Ordinal)) worn.Add(DollItems.LeftOf(item));
+        return worn.ToArray();
+    }
+
+    static void DrawCell(Runtime runtime, GameObject doll, TextMesh label, SheetCell cell, byte[] sheet, int sheetWidth, int left, int top)
+    {
+        foreach (var child in doll.transform.Children)
+            if (child.GetComponent<SkinnedMeshRenderer>() is not null)
+                child.gameObject.SetActive(child.name is "Telo" or EyeMesh.Right or EyeMesh.Left || cell.Items.Contains(child.name));
+        PoseAt(runtime, doll, cell.Clip);
+        var r = new Rasterizer(CellWidth - 4, CellHeight - LabelHeight - 4);
+        r.Clear(new Color(1, 1, 1, 1));
+        var shown = DollPicture.Shown(doll).ToArray();
+        r.Frame(new Bounds(new Vector3(0, DollArt.Height / 2, 0), new Vector3(6, DollArt.Height + 0.6f, 1)), 0.02f);
+        DollPicture.Draw(r, shown, cell.Turn);
+        r.BlitInto(sheet, sheetWidth, left + 2, top + 2);
+        Label(label, cell.Label, sheet, sheetWidth, left, top + CellHeight - LabelHeight);
+    }
+
+    /// <summary>Puts the doll in the last frame of a clip, or at rest.</summary>
+    static void PoseAt(Runtime runtime, GameObject doll, string? clip)
+    {
+        var bones = DollSkeleton.Bones;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var t = doll.transform.Find(DollSkeleton.PathOf(i))!;
+            t.localRotation = Quaternion.Identity;
+            t.localPosition = bones[i].Joint - (bones[i].Parent < 0 ? Vector3.Zero : bones[bones[i].Parent].Joint);
+        }
+        var animation = doll.GetComponent<Animation>()!;
+        animation.Stop();
+        if (clip is null) return;
+        var state = animation[clip];
+        animation.Play(clip);
+        state.speed = 0;
+        state.normalizedTime = clip.StartsWith("Idle", StringComparison.Ordinal) ? 0 : 1;
+        runtime.Step();
+        animation.Stop();
+    }
+
+    static void Label(TextMesh mesh, string text, byte[] sheet, int sheetWidth, int left, int top)
+    {
+        mesh.text = text;
+        mesh.anchor = TextAnchor.MiddleCenter;
+        var m = mesh.mesh;
+        var r = new Rasterizer(CellWidth, LabelHeight);
+        r.Clear(Paper);
+        var b = m.bounds;
+        float span = MathF.Max(b.size.X * 1.04f, b.size.Y * CellWidth / (float)LabelHeight * 1.3f);
+        r.ViewSpan = span;
+        r.ViewLeft = b.center.X - span / 2;
+        r.ViewBottom = b.center.Y - span * LabelHeight / CellWidth / 2;
+        var ink = new Material(ShaderKind.Unlit) { mainTexture = Font.Default.texture, color = new Color(0.25f, 0.15f, 0.3f, 1), transparent = true };
+        r.Draw(m.vertices, [], m.uv, m.triangles, ink, cull: false);
+        r.BlitInto(sheet, sheetWidth, left, top);
+    }
+
+    static byte[] Png(byte[] topDown, int width, int height)
+    {
+        var bottomUp = new byte[topDown.Length];
+        int row = width * 4;
+        for (int y = 0; y < height; y++) Array.Copy(topDown, y * row, bottomUp, (height - 1 - y) * row, row);
+        var tex = new Texture2D(width, height);
+        tex.LoadRawTextureData(bottomUp);
+        return tex.EncodeToPNG();
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Pieces shared by tops, dresses and trousers: the bodice with its neckline and armholes,
+/// sleeves, trouser legs and skirts, all grown out of the body's own surfaces.
+/// </summary>
+static class Garment
+{
+    public const float Snug = 0.045f;
+    const float ArmholeY = 11.45f, NeckY = 12.98f;
+
+    /// <summary>Height of a bodice's top edge at angle theta.</summary>
+    public static float NeckHeight(Neckline neck, bool sleeveless, float theta)
+    {
+        float a = MathF.Abs(theta);
+        float front = MathF.Max(0, MathF.Cos(theta));
+        float top = neck switch
+        {
+            Neckline.Scoop => NeckY - 0.8f * MathF.Pow(front, 3) - 0.2f * MathF.Pow(MathF.Max(0, -MathF.Cos(theta)), 3),
+            Neckline.Vee => NeckY - 1.25f * MathF.Max(0, 1 - a / 0.85f),
+            Neckline.Boat => NeckY - 0.3f - 0.1f * front,
+            Neckline.Strapless => 11.85f + 0.08f * MathF.Cos(2 * theta) - 0.12f * MathF.Pow(front, 8),
+            Neckline.Halter => NeckY - 1.1f * MathF.Pow(front, 2) * MathF.Max(0, 1 - MathF.Pow(MathF.Sin(theta), 2) * 3),
+            _ => NeckY - 0.1f * front,
+        };
+        if (neck == Neckline.Halter)
+        {
+            // Bare shoulders and back: only the strap round the neck stays high.
+            float back = Weights.Smooth(0.9f, 1.5f, a);
+            top = Math.Min(top, 12.98f - (12.98f - 10.9f) * back);
+            if (a < 0.5f) top = Math.Max(top, 11.9f);
+        }
+        if (sleeveless && neck != Neckline.Strapless && neck != Neckline.Halter)
+        {
+            float d = MathF.Abs(a - MathF.PI / 2);
+            top = Math.Min(top, ArmholeY + (NeckY - ArmholeY) * Weights.Smooth(0.22f, 0.5f, d));
+        }
+        return top;
+    }
+
+    /// <summary>A bodice from height <paramref name="hem"/> up to the neckline, flaring by <paramref name="flare"/> at the hem.</summary>
+    public static void Bodice(MeshBuilder b, Neckline neck, bool sleeveless, float hem, float flare, float offset = Snug, float flareReach = 1.4f)
+    {
+        Func<float, float, float> off = (y, _) => offset + flare * Weights.Smooth(hem + flareReach, hem, y);
+        Surfaces.Torso(b, 44, 34, t => (hem, NeckHeight(neck, sleeveless, t)), off, true, FabricUv);
+        // A narrow facing inside the hem, so the edge shows a thickness from below.
+        Surfaces.Torso(b, 44, 2, _ => (hem, hem + 0.18f), (y, t) => off(y, t) - 0.02f, true, FabricUv, inside: true);
+        if (neck == Neckline.Turtle)
+            Surfaces.Limb(b, DollBody.NeckLimb, 0.3f, 0.85f, 24, 6, (_, _) => 0.07f, (s, t) => new(t / MathF.Tau * 2, s));
+        if (neck is Neckline.Collar or Neckline.WideCollar) Collar(b, neck == Neckline.WideCollar);
+    }
+
+    // Collar points turned down over the neckline: a short cone standing round the neck, folded out.
+    static void Collar(MeshBuilder b, bool wide)
+    {
+        const int cols = 40, rows = 5;
+        var s = new Sample[cols + 1, rows + 1];
+        float reach = wide ? 0.75f : 0.45f;
+        for (int i = 0; i <= cols; i++)
+        {
+            float theta = -MathF.PI + MathF.Tau * i / cols;
+            float front = MathF.Max(0, MathF.Cos(theta));
+            for (int j = 0; j <= rows; j++)
+            {
+                float f = j / (float)rows;
+                // From the neck's root out and down over the shoulders; longer points at the front.
+                float y = 13.05f - f * (0.28f + 0.3f * front * front) ;
+                float grow = f * reach * (0.6f + 0.4f * front);
+                var root = DollBody.TorsoPoint(Math.Min(y, 13.0f), theta, Snug + 0.03f, true);
+                var axis = new Vector3(root.X, 0, root.Z - 0.06f);
+                var dir = axis.LengthSquared() > 0 ? Vector3.Normalize(axis) : Vector3.UnitZ;
+                var p = new Vector3(0, y, 0.06f) + dir * (0.36f + grow + 0.05f);
+                var body = DollBody.TorsoPoint(y, theta, Snug + 0.06f, true);
+                if (new Vector2(p.X, p.Z - 0.06f).Length() < new Vector2(body.X, body.Z - 0.06f).Length()) p = body;
+                s[i, j] = new(p, FabricUv(y, theta), DollBody.TorsoWeight(Math.Min(y, 12.9f), p.X));
+            }
+        }
+        b.Grid(s, closedU: true, flip: false);
+    }
+
+    /// <summary>A sleeve from the shoulder to s = <paramref name="end"/>, with an optional puff and a flared cuff.</summary>
+    public static void Sleeve(MeshBuilder b, bool left, float end, float puff, float cuffFlare)
+    {
+        var arm = DollBody.ArmOf(left);
+        Func<float, float, float> off = (s, _) =>
+            Snug + puff * MathF.Sin(MathF.PI * Math.Clamp((s + 0.13f) / (end + 0.13f), 0, 1)) + cuffFlare * Weights.Smooth(end - 0.5f, end, s);
+        Surfaces.Limb(b, arm, -0.13f, end, 22, Math.Max(4, (int)(end * 14) + 4), off, SleeveUv);
+        Surfaces.Limb(b, arm, end - 0.12f, end, 22, 2, (s, t) => off(s, t) - 0.02f, SleeveUv, inside: true);
+    }
+
+    /// <summary>A trouser leg from the hip to s = <paramref name="end"/>; <paramref name="width"/> keeps a straight leg's width down to the hem.</summary>
+    public static void TrouserLeg(MeshBuilder b, bool left, float end, float width, float flare, float cuff)
+    {
+        var leg = DollBody.LegOf(left);
+        Func<float, float, float> off = (s, _) =>
+        {
+            float o = Snug - 0.005f + MathF.Max(0, width - leg.Radius(s)) * Weights.Smooth(-0.1f, 0.4f, s);
+            o += flare * Weights.Smooth(1.0f, 2.0f, s);
+            if (cuff > 0) o += cuff * Weights.Smooth(end - 0.12f, end - 0.06f, s);
+            return o;
+        };
+        Surfaces.Limb(b, leg, -0.14f, end, 22, Math.Max(6, (int)(end * 18) + 4), off, LegFabricUv);
+        Surfaces.Limb(b, leg, end - 0.1f, end, 22, 2, (s, t) => off(s, t) - 0.02f, LegFabricUv, inside: true);
+    }
+
+    /// <summary>The seat of trousers: the torso from below the crotch up to the waistband.</summary>
+    public static void Seat(MeshBuilder b, float waist, float offset = Snug)
+    {
+        Surfaces.Torso(b, 44, 14, _ => (DollBody.TorsoBottom, waist), (_, _) => offset, true, FabricUv);
+    }
+
+    /// <summary>A band round the torso between two heights (a waistband or a belt).</summary>
+    public static void Band(MeshBuilder b, float lo, float hi, float offset)
+    {
+        Surfaces.Torso(b, 44, 3, _ => (lo, hi), (_, _) => offset, true, FabricUv);
+        Surfaces.Torso(b, 44, 1, _ => (lo - 0.01f, lo), (_, _) => offset - 0.03f, true, FabricUv, inside: true);
+    }
+
+    /// <summary>
+    /// A skirt from the waist down to the hem: wide enough for both legs below the hips, then its
+    /// silhouette (flare per unit of drop; negative narrows a pencil skirt), two-sided.
+    /// </summary>
+    public static void Skirt(MeshBuilder b, float waist, float hem, float flare, float belly = 0, float waves = 0)
+    {
+        const int cols = 48;
+        int rows = Math.Max(8, (int)((waist - hem) * 5));
+        var outer = new Sample[cols + 1, rows + 1];
+        var inner = new Sample[cols + 1, rows + 1];
+        for (int i = 0; i <= cols; i++)
+        {
+            float theta = -MathF.PI + MathF.Tau * i / cols;
+            float prev = 0;
+            for (int j = 0; j <= rows; j++)
+            {
+                float y = waist - (waist - hem) * j / rows;
+                float r = SkirtRadius(y, theta, flare, belly, waves, hem);
+                r = Math.Max(r, prev - 0.02f * (waist - hem) / rows);
+                prev = r;
+                var dir = new Vector3(MathF.Sin(theta), 0, -MathF.Cos(theta));
+                var p = new Vector3(0, y, 0.03f) + dir * r;
+                var w = SkirtWeight(y, p.X);
+                outer[i, j] = new(p, FabricUv(y, theta), w);
+                inner[i, j] = new(new Vector3(0, y, 0.03f) + dir * (r - 0.025f), FabricUv(y, theta), w);
+            }
+        }
+        // Rows run downwards here, so the outside is du x dv unflipped.
+        b.Grid(outer, closedU: true);
+        b.Grid(inner, closedU: true, flip: true);
+    }
+
+    static float SkirtRadius(float y, float theta, float flare, float belly, float waves, float hem)
+    {
+        var dir = new Vector2(MathF.Sin(theta), -MathF.Cos(theta));
+        float need = 0;
+        if (y > DollBody.TorsoBottom + 0.2f)
+        {
+            var p = DollBody.TorsoPoint(y, theta, Snug + 0.02f, true);
+            need = new Vector2(p.X, p.Z - 0.03f).Length();
+        }
+        // Below the hips both legs must fit inside, whatever the angle.
+        foreach (bool left in new[] { false, true })
+            need = MathF.Max(need, LegReach(left, y, dir) + 0.1f);
+        float hipY = 8.45f;
+        float drop = MathF.Max(0, hipY - y);
+        float hipR = MathF.Max(need, 0);
+        float r = y > hipY ? need : LegEnvelopeAtHips(theta) + flare * drop + belly * MathF.Sin(MathF.PI * Math.Clamp(drop / MathF.Max(0.01f, hipY - hem), 0, 1));
+        if (waves > 0) r += waves * Weights.Smooth(hipY, hem, y) * MathF.Sin(theta * 9);
+        return MathF.Max(r, hipR);
+    }
+
+    static float LegEnvelopeAtHips(float theta)
+    {
+        var p = DollBody.TorsoPoint(8.45f, theta, Snug + 0.03f, true);
+        return new Vector2(p.X, p.Z - 0.03f).Length();
+    }
+
+    /// <summary>How far from the skirt's axis a leg reaches in a direction, at height y.</summary>
+    static float LegReach(bool left, float y, Vector2 dir)
+    {
+        var leg = DollBody.LegOf(left);
+        float s = LegParameterAt(leg, y);
+        if (s < -0.1f) return 0;
+        var c = leg.Centre(s);
+        var centre = new Vector2(c.X, c.Z - 0.03f);
+        float r = MathF.Max(leg.Radius(s), 0.2f) + 0.05f;
+        return Vector2.Dot(centre, dir) + r;
+    }
+
+    public static float LegParameterAt(Limb leg, float y)
+    {
+        var j = leg.Joints;
+        if (y >= j[1].Y) return (j[0].Y - y) / (j[0].Y - j[1].Y);
+        return 1 + (j[1].Y - y) / (j[1].Y - j[2].Y);
+    }
+
+    /// <summary>A skirt moves with the hips and, further down, more and more with the thigh on its side.</summary>
+    public static BoneWeight SkirtWeight(float y, float x)
+    {
+        if (y > 8.9f) return DollBody.TorsoWeight(y, x);
+        float a = 0.6f * Weights.Smooth(8.6f, 5.0f, y);
+        float side = Weights.Smooth(-0.7f, 0.7f, x);
+        return Weights.Normalize([(DollSkeleton.Hips, 1 - a), (DollSkeleton.ThighL, a * side), (DollSkeleton.ThighR, a * (1 - side))]);
+    }
+
+    /// <summary>Fabric coordinates: about one texture repeat per four units of body, so tiled fabrics keep their scale.</summary>
+    public static Vector2 FabricUv(float y, float theta) => new(theta / MathF.Tau * 2.5f, y / 4);
+
+    static Vector2 SleeveUv(float s, float theta) => new(theta / MathF.Tau, s * 0.6f);
+
+    static Vector2 LegFabricUv(float s, float theta) => new(theta / MathF.Tau, s * 1.0f);
+}

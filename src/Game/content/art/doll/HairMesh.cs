@@ -1,0 +1,185 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A hair style: a cap grown out of the head above the hairline, a curtain of hair hanging from it
+/// round the back (a thick crescent that drapes over the body's envelope), and its extra.
+/// The cap moves with the head; hanging hair hands over to the chest as it falls.
+/// </summary>
+static class HairMesh
+{
+    static readonly Profile Hairline = new(
+        [0f, 0.5f], [0.7f, 0.4f], [1.1f, 0.12f], [1.45f, -0.12f], [2.2f, -0.42f], [MathF.PI, -0.58f]);
+
+    public static Mesh Build(HairDesign d)
+    {
+        var b = new MeshBuilder();
+        Cap(b, d);
+        if (d.Ends > 0) Curtain(b, d);
+        switch (d.Extra)
+        {
+            case HairExtra.Ponytail:
+                Tail(b, [new(0, 16.0f, 0.5f), new(0, 15.9f, 1.05f), new(0, 14.9f, 1.32f), new(0, 13.3f, 1.28f), new(0, 11.9f, 1.05f)], 0.3f, false);
+                break;
+            case HairExtra.Braid:
+                Tail(b, [new(0, 14.6f, 0.8f), new(0, 13.9f, 1.0f), new(0, 12.6f, 0.85f), new(0, 10.6f, 0.75f)], 0.24f, true);
+                break;
+            case HairExtra.Pigtails:
+                foreach (float side in new[] { -1f, 1f })
+                    Tail(b, [new(side * 0.8f, 15.5f, 0.55f), new(side * 1.2f, 15.1f, 0.7f), new(side * 1.25f, 13.8f, 0.75f), new(side * 1.15f, 12.1f, 0.68f)], 0.22f, false);
+                break;
+            case HairExtra.TopBun:
+                Blob(b, new(0, 16.1f, 0.3f), new(0.52f, 0.45f, 0.52f), d.Curls + 0.03f);
+                break;
+            case HairExtra.LowBun:
+                Blob(b, new(0, 14.35f, 1.05f), new(0.5f, 0.42f, 0.4f), 0.03f);
+                break;
+            case HairExtra.HalfUpBun:
+                Blob(b, new(0, 15.75f, 0.95f), new(0.36f, 0.32f, 0.3f), 0.03f);
+                break;
+            case HairExtra.SpaceBuns:
+                foreach (float side in new[] { -1f, 1f })
+                    Blob(b, new(side * 0.62f, 16.0f, 0.25f), new(0.36f, 0.34f, 0.36f), 0.03f);
+                break;
+        }
+        return b.ToMesh(d.Name);
+    }
+
+    static void Cap(MeshBuilder b, HairDesign d)
+    {
+        const int cols = 60, rows = 22;
+        var s = new Sample[cols + 1, rows + 1];
+        for (int i = 0; i <= cols; i++)
+        {
+            float theta = -MathF.PI + MathF.Tau * i / cols;
+            float line = Hairline[MathF.Abs(theta), 0];
+            float edgeThickness = 0;
+            float a = MathF.Abs(theta);
+            if (d.Fringe == Fringe.Straight && a < 1.05f)
+            {
+                line = MathF.Min(line, 0.24f + 0.2f * Weights.Smooth(0.75f, 1.05f, a));
+                edgeThickness = 0.06f;
+            }
+            else if (d.Fringe == Fringe.Side && theta > -1.1f && theta < 1.2f)
+            {
+                // Swept from a parting over the left eye down towards the right temple.
+                float t = (theta + 1.1f) / 2.3f;
+                line = MathF.Min(line, 0.18f + 0.32f * t * t);
+                edgeThickness = 0.05f;
+            }
+            for (int j = 0; j <= rows; j++)
+            {
+                float phi = line + (MathF.PI / 2 - line) * j / rows;
+                float rise = Weights.Smooth(line, line + 0.35f, phi);
+                float off = 0.012f + edgeThickness + (d.Volume - edgeThickness) * rise;
+                if (d.Curls > 0) off += d.Curls * rise * (0.5f + 0.5f * MathF.Sin(theta * 11) * MathF.Sin(phi * 13));
+                if (d.Extra is HairExtra.Ponytail or HairExtra.TopBun or HairExtra.LowBun or HairExtra.Braid or HairExtra.Pigtails or HairExtra.SpaceBuns)
+                    off *= 0.75f;
+                s[i, j] = new(DollBody.HeadPoint(theta, phi, off), new(theta / MathF.Tau, phi), Weights.One(DollSkeleton.Head));
+            }
+        }
+        b.Grid(s, closedU: true, flip: true);
+    }
+
+    /// <summary>
+    /// Hanging hair: a crescent round the back that starts under the cap, drapes over whatever is
+    /// below it (head, shoulders, back) and thins out to its ends.
+    /// </summary>
+    static void Curtain(MeshBuilder b, HairDesign d)
+    {
+        const int arc = 30;
+        float top = DollBody.HeadCentre.Y - 0.05f;
+        int rows = Math.Max(10, (int)((top - d.Ends) * 7));
+        var s = new Sample[2 * arc + 3, rows + 1];
+        for (int j = 0; j <= rows; j++)
+        {
+            float y = top - (top - d.Ends) * j / rows;
+            float open = 1.22f + 0.75f * Weights.Smooth(13.6f, 12.7f, y);
+            for (int k = 0; k <= arc; k++)
+            {
+                float theta = open + (MathF.Tau - 2 * open) * k / arc;
+                float ends = d.Ends - 0.35f * MathF.Cos(theta - MathF.PI) + 0.35f;
+                float drop = Math.Clamp((top - y) / MathF.Max(0.01f, top - ends), 0, 1);
+                float thin = 1 - Weights.Smooth(0.75f, 1f, drop);
+                float inner = Drape(y, theta) + 0.03f;
+                float thick = (0.09f + d.Volume * 0.5f) * thin + 0.004f;
+                float wave = d.Waves * MathF.Sin(y * 3.1f + theta * 2) * Weights.Smooth(top, top - 1, y);
+                float curl = d.Curls * MathF.Abs(MathF.Sin(theta * 9 + y * 4));
+                // Past its own length a strand is folded up into the end, so shorter sides stay shorter.
+                float yy = MathF.Max(y, ends);
+                s[k, j] = Point(yy, theta, inner + wave + curl + thick, drop);
+                s[2 * arc + 1 - k, j] = Point(yy, theta, inner + wave, drop);
+            }
+            s[2 * arc + 2, j] = s[0, j];
+        }
+        b.Grid(s, closedU: true);
+    }
+
+    static Sample Point(float y, float theta, float r, float drop)
+    {
+        var p = new Vector3(MathF.Sin(theta) * r, y, DollBody.HeadCentre.Z - MathF.Cos(theta) * r);
+        var w = Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.9f, 12.6f, y));
+        return new(p, new(theta / MathF.Tau, drop), w);
+    }
+
+    // Hair falls from the widest thing above it and only slowly comes back in.
+    static float Drape(float y, float theta)
+    {
+        float r = 0;
+        for (float up = 0; up <= 1.6f; up += 0.1f) r = MathF.Max(r, Envelope(y + up, theta) - 0.3f * up);
+        return r;
+    }
+
+    static float Envelope(float y, float theta)
+    {
+        var c = DollBody.HeadCentre;
+        float r = 0.34f;
+        float dy = y - c.Y;
+        float ry = dy < 0 ? 1.02f : 1.12f;
+        if (MathF.Abs(dy) < ry)
+        {
+            var p = DollBody.HeadPoint(theta, MathF.Asin(dy / ry), 0.04f) - c;
+            r = MathF.Max(r, new Vector2(p.X, p.Z).Length());
+        }
+        if (y < DollBody.TorsoTop && y > DollBody.TorsoBottom)
+        {
+            var p = DollBody.TorsoPoint(y, theta, 0.05f, true);
+            r = MathF.Max(r, new Vector2(p.X, p.Z - c.Z).Length());
+        }
+        return r;
+    }
+
+    static void Tail(MeshBuilder b, Vector3[] joints, float radius, bool braided)
+    {
+        int n = joints.Length - 1;
+        var radii = new Profile([0f, radius * 0.8f, radius * 0.8f, radius * 0.8f], [0.6f, radius, radius, radius],
+            [n * 0.7f, radius * 0.8f, radius * 0.8f, radius * 0.8f], [n * 0.96f, radius * 0.4f, radius * 0.4f, radius * 0.4f], [n, 0.01f, 0.01f, 0.01f]);
+        var limb = new Limb(joints, radii, s =>
+            Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.8f, 12.4f, joints[0].Y - s * (joints[0].Y - joints[^1].Y) / n)));
+        int rows = n * 14;
+        Func<float, float, float> off = braided
+            ? (s, t) => 0.06f * MathF.Abs(MathF.Sin(s * 9 + (t > 0 ? 1.5f : 0)))
+            : (s, t) => 0.015f * MathF.Sin(t * 7 + s * 3);
+        Surfaces.Limb(b, limb, 0, n, 16, rows, off, (s, t) => new(t / MathF.Tau, s / n));
+    }
+
+    static void Blob(MeshBuilder b, Vector3 centre, Vector3 radii, float bumps)
+    {
+        const int cols = 24, rows = 14;
+        var s = new Sample[cols + 1, rows + 1];
+        for (int i = 0; i <= cols; i++)
+        {
+            float theta = -MathF.PI + MathF.Tau * i / cols;
+            for (int j = 0; j <= rows; j++)
+            {
+                float phi = -MathF.PI / 2 + MathF.PI * j / rows;
+                float k = 1 + bumps * MathF.Sin(theta * 6 + phi * 4) * MathF.Cos(phi);
+                var p = centre + new Vector3(radii.X * MathF.Cos(phi) * MathF.Sin(theta), radii.Y * MathF.Sin(phi), -radii.Z * MathF.Cos(phi) * MathF.Cos(theta)) * k;
+                s[i, j] = new(p, new(i / (float)cols, j / (float)rows), Weights.One(DollSkeleton.Head));
+            }
+        }
+        b.Grid(s, closedU: true, flip: true);
+    }
+}
