@@ -5,7 +5,7 @@ namespace Game;
 
 /// <summary>
 /// TEMPORARY: stands in for the doll until the doll art is in. Blocks in the doll's proportions
-/// (soles at 0, crown at 16.4, facing -z), with the meshes the wardrobe looks for by name.
+/// (soles at 0, crown at 16, facing -z), with the meshes the wardrobe looks for by name.
 /// </summary>
 public static class DollPlaceholder
 {
@@ -16,13 +16,13 @@ public static class DollPlaceholder
         var telo = Block("Telo", doll, new Vector3(0f, 8.5f, 0f), new Vector3(1.6f, 15f, 1.2f), skin);
         telo.GetComponent<Renderer>()!.sharedMaterials = new[] { skin, skin };
         Block("Glava", doll, new Vector3(0f, 14.4f, 0f), new Vector3(2.4f, 2.8f, 2.4f), skin);
-        Block("frizura01_fin_sk", doll, new Vector3(0f, 15.4f, 0.2f), new Vector3(2.8f, 2f, 2.8f), Flat(0.55f, 0.33f, 0.2f));
+        Block("frizura01_fin_sk", doll, new Vector3(0f, 15f, 0.2f), new Vector3(2.8f, 2f, 2.8f), Flat(0.55f, 0.33f, 0.2f));
         Block("majica01_fin_sk", doll, new Vector3(0f, 10.5f, 0f), new Vector3(3.2f, 3.4f, 1.6f), Flat(0.96f, 0.4f, 0.62f));
         Block("pantalone03_mini_fin_sk", doll, new Vector3(0f, 7.9f, 0f), new Vector3(3f, 1.8f, 1.6f), Flat(0.3f, 0.4f, 0.75f));
         Block("obuca13_R_fin_sk", doll, new Vector3(0.5f, 0.3f, -0.2f), new Vector3(0.8f, 0.6f, 1.6f), Flat(0.8f, 0.2f, 0.4f));
         Block("obuca13_L_fin_sk", doll, new Vector3(-0.5f, 0.3f, -0.2f), new Vector3(0.8f, 0.6f, 1.6f), Flat(0.8f, 0.2f, 0.4f));
-        Block("oko_D", doll, new Vector3(0.5f, 14.6f, -1.25f), new Vector3(0.4f, 0.4f, 0.1f), Flat(0.2f, 0.3f, 0.6f));
-        Block("oko_L", doll, new Vector3(-0.5f, 14.6f, -1.25f), new Vector3(0.4f, 0.4f, 0.1f), Flat(0.2f, 0.3f, 0.6f));
+        Block("okoD", doll, new Vector3(0.5f, 14.6f, -1.25f), new Vector3(0.4f, 0.4f, 0.1f), Flat(0.2f, 0.3f, 0.6f));
+        Block("okoL", doll, new Vector3(-0.5f, 14.6f, -1.25f), new Vector3(0.4f, 0.4f, 0.1f), Flat(0.2f, 0.3f, 0.6f));
         return doll;
     }
 

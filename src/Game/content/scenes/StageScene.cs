@@ -9,7 +9,7 @@ namespace Game;
 /// Where the doll stands follows from the camera presets. The doll camera looks along +z,
 /// pitched down 6 degrees, with a 60 degree field of view. The presets put it at z 9.6
 /// (overview) and z 14 to 22 (close-ups) at x -53 to -54. With the doll's feet on y -5.2, its
-/// crown at 11.2 and its plane at z 28, the head preset (y 10, 7 units away) frames head and
+/// crown at 10.8 and its plane at z 28, the head preset (y 10, 7 units away) frames head and
 /// shoulders, upper body (y 6.5, 8 away) the torso from the hair to the hips, dress (y 3, 14
 /// away) shoulders to shins, legs (y 1, 13 away) waist to feet, feet (y -3, 6 away) shins and
 /// shoes, and the overview (y 3.5, 18.4 away) the whole figure above the bottom bar. At x -54
@@ -84,8 +84,8 @@ public static class StageScene
         doll.transform.SetParent(holder.transform, false);
         doll.transform.localPosition = new Vector3(0f, SolesHeight - DollHolderPosition.Y, 0f);
         s.doll = doll;
-        s.okoD = FindBelow(doll.transform, "oko_D")!.gameObject;
-        s.okoL = FindBelow(doll.transform, "oko_L")!.gameObject;
+        s.okoD = FindBelow(doll.transform, "okoD")!.gameObject;
+        s.okoL = FindBelow(doll.transform, "okoL")!.gameObject;
     }
 
     static Transform? FindBelow(Transform t, string name)
