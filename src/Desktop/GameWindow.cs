@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
         scripts = new ScriptRunner(runtime);
+        scripts.AddStateSource(Game.WardrobeState.Describe);
         audio = WindowAudio.TryOpen();
         AudioSource.output = audio;
     }

@@ -27,6 +27,7 @@ public sealed class Wardrobe : IDisposable
         SceneManager.LoadScene(WardrobeScene.BuildIndex);
         Controller = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
         Player = new ScriptRunner(Runtime);
+        Player.AddStateSource(WardrobeState.Describe);
     }
 
     public PrefStore Prefs => Runtime.Prefs;
@@ -37,6 +38,9 @@ public sealed class Wardrobe : IDisposable
     public void Tap(string name) => Player.Tap(name);
     public void Drag(string name, float dx, float dy, float seconds) => Player.Drag(name, dx, dy, seconds);
     public void Key(int code) => Player.Key(code);
+
+    /// <summary>What a script's <c>state</c> would write now.</summary>
+    public System.Text.Json.Nodes.JsonObject State() => Player.State();
 
     /// <summary>Where the menu camera shows the centre of an object's collider, in screen pixels.</summary>
     public Vector3 ScreenPointOf(string name)

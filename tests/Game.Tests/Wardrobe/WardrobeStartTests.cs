@@ -101,6 +101,22 @@ public class WardrobeStartTests
     }
 
     [Fact]
+    public void StateSnapshotShowsCoinsOutfitScreenAndNoOpenPanel()
+    {
+        using var w = new Wardrobe(seed: p => p.SetFloat("money", 750.5f));
+        w.Frames(2);
+        var state = w.State();
+        Assert.Equal(750.5f, (float)state["money"]!);
+        Assert.Equal("750", (string)state["moneyText"]!);
+        Assert.Equal(2, (int)state["screen"]!);
+        Assert.Empty(state["shown"]!.AsArray());
+        var worn = state["worn"]!.AsArray().Select(n => (string)n!).ToArray();
+        foreach (var mesh in new[] { "frizura01_fin_sk", "majica01_fin_sk", "obuca13_L_fin_sk", "obuca13_R_fin_sk", "pantalone03_mini_fin_sk" })
+            Assert.Contains(mesh, worn);
+        Assert.Equal(worn.Order(StringComparer.Ordinal), worn);
+    }
+
+    [Fact]
     public void SkinsStartWithTheFirstMakeUpAndNoStockings()
     {
         var art = new FakeArt();
