@@ -47,7 +47,10 @@ public class WindowDrawBench
         SetUpBareLoop();
     }
 
-    /// <summary>The same meshes, textures and world matrices, uploaded and drawn the window library's own way.</summary>
+    /// <summary>
+    /// The same meshes, textures and world matrices, uploaded and drawn the window library's own
+    /// way. Its camera is right-handed, so its picture comes out mirrored, at the same cost.
+    /// </summary>
     unsafe void SetUpBareLoop()
     {
         bareTarget = Raylib.LoadRenderTexture(540, 960);

@@ -34,8 +34,8 @@ public static class DemoScene
         lit.SetTexture("_DecalTex", DemoMeshes.Dot(128));
         lit.SetColor("_DecalColor", new Color(1f, 0.9f, 0.3f));
         lit.SetColor("_RimColor", new Color(0.25f, 0.2f, 0.35f));
-        lit.SetColor("_SpecColor", new Color(0.8f, 0.8f, 0.8f));
-        lit.SetFloat("_Shininess", 0.2f);
+        lit.SetColor("_SpecColor", new Color(0.45f, 0.45f, 0.45f));
+        lit.SetFloat("_Shininess", 0.3f);
 
         var spinner = Place("Spinner", cube, lit, new Vector3(0, 1.2f, 0), 2.6f);
         spinner.AddComponent<Spin>();

@@ -21,8 +21,8 @@ uniform vec3 cameraPos;
 
 out vec4 finalColor;
 
-const vec3 ambient = vec3(0.52);
-const vec3 lightColor = vec3(0.62);
+const vec3 ambient = vec3(0.48);
+const vec3 lightColor = vec3(0.58);
 const float rimPower = 3.0;
 
 void main()
