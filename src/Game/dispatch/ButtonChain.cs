@@ -1,0 +1,62 @@
+using static Game.NameTest;
+
+namespace Game;
+
+/// <summary>
+/// The buttons a release can hit, tried in this order on the pressed object's name; the first row
+/// that matches ends the chain. The handlers come with the screens they belong to: skin taps with
+/// the head taps; back, more games, quit, notices, coin offers and banner with the navigation
+/// buttons; next, download, share, post and the studio's camera and arrows with the photo studio;
+/// buy, discount, wear-all and collections with the collection buys; the shop switches and the
+/// shop buys with the shop view.
+/// </summary>
+public static class ButtonChain
+{
+    public static readonly ChainEntry[] Rows =
+    [
+        new(Begins("Skin0"), TapGuard.SameObject),
+        new(Is("Button_Back"), TapGuard.AnyRelease, When: s => s.skinIsSelected >= 2),
+        new(Is("Button__MoreGames"), TapGuard.SameObject),
+        // The next button takes a first step on any release and then checks the object itself.
+        new(Is("Button__Next"), TapGuard.AnyRelease, When: s => s.skinIsSelected >= 2),
+        new(Is("Button_Quit"), TapGuard.SameObject),
+        new(Is("Button_Noquit"), TapGuard.SameObject),
+        new(Is("NoInternetConnection", "NotificationBackground"), TapGuard.AnyRelease),
+        new(Is("Button_Download"), TapGuard.AnyRelease),
+        new(Is("Button_Share"), TapGuard.AnyRelease),
+        new(Is("PostTextBg"), TapGuard.SameObject),
+        new(Is("PostButton"), TapGuard.SameObject),
+        new(Is("EditTextButton"), TapGuard.SameObject),
+        new(Is("Button_BuyItem"), TapGuard.SameObject),
+        new(Is("BuyNo", "BuyYes"), TapGuard.SameObject),
+        new(Is("Button_DNo"), TapGuard.SameObject),
+        new(Is("Button_DYes"), TapGuard.SameObject),
+        new(Is("Button_ZbuyAll"), TapGuard.SameObject),
+        new(Is("BottomMenu1"), TapGuard.SameObject),
+        new(Is("zBuyMoneyPlane", "zBackground2"), TapGuard.SameObject),
+        new(Is("zBackground22"), TapGuard.SameObject),
+        new(Is("Baner"), TapGuard.SameObject),
+        new(Is("Paket_TapJoy", "Paket_AdColony", "Paket_FacebookLike"), TapGuard.SameObject),
+        new(Is("z_OK"), TapGuard.AnyRelease),
+        new(Is("Button_StoreGetJar"), TapGuard.SameObject),
+        new(Begins("Collection"), TapGuard.StillTap),
+        new(Is("Button_ZSwitch"), TapGuard.SameObject),
+        new(Is("Button_ZHeadShop"), TapGuard.SameObject),
+        new(Is("Button_ZShop"), TapGuard.SameObject),
+        new(Begins("KupiColorUn"), TapGuard.SameObject),
+        new(Begins("KupiColor"), TapGuard.SameObject),
+        new(Begins("KupiTeksturaA"), TapGuard.SameObject),
+        // Garment textures are bought like the special colours of the first of these rows.
+        new(Begins("KupiTekstura"), TapGuard.SameObject),
+        new(Begins("KupiHairColor", "Kupifrizura", "Kupisminka"), TapGuard.SameObject),
+        new(Is("zzBuyItem"), TapGuard.SameObject),
+        new(Begins("zzBuyItem2"), TapGuard.SameObject),
+        new(Is("Button_Wear"), TapGuard.SameObject),
+        new(Is("Button_Nowear"), TapGuard.SameObject),
+        new(Is("Button_Back2"), TapGuard.AnyRelease),
+        new(Is("Button_Camera_On"), TapGuard.SameObject),
+        new(Begins("ArrowRight"), TapGuard.FreshPick),
+        new(Begins("ArrowLeft"), TapGuard.FreshPick),
+        new(Begins("Kamera"), TapGuard.FreshPick),
+    ];
+}

@@ -1,0 +1,42 @@
+using static Game.NameTest;
+
+namespace Game;
+
+/// <summary>
+/// The list entries a short tap can hit, tried in this order on the pressed object's name; the
+/// first row that matches ends the chain, and every handler acts only when press and release were
+/// on the same entry. Garments are put on by the outfit's put-on handlers; accessories by the
+/// accessory taps; hair, eyes, stockings and make-up by the head taps; swatches by the swatch taps.
+/// </summary>
+public static class ListTapChain
+{
+    /// <summary>A tap shorter than this, in seconds, reaches the list entries.</summary>
+    public const float MaxSeconds = 0.6f;
+
+    /// <summary>A tap that moved this many pixels or more in x or in y is a drag, not a tap.</summary>
+    public const float MaxPixels = 80f;
+
+    public static readonly ChainEntry[] Rows =
+    [
+        new(Begins("frizura"), TapGuard.SameObject),
+        new(Begins("majica"), TapGuard.SameObject),
+        new(Begins("haljina"), TapGuard.SameObject),
+        new(Begins("pantalone"), TapGuard.SameObject),
+        new(Begins("obuca"), TapGuard.SameObject),
+        new(Begins("_no"), TapGuard.SameObject),
+        new(Begins("Naocare"), TapGuard.SameObject),
+        new(Begins("Narukvica"), TapGuard.SameObject),
+        new(Begins("Ogrlica"), TapGuard.SameObject),
+        new(Begins("Torbica"), TapGuard.SameObject),
+        new(Begins("_oko"), TapGuard.SameObject),
+        new(Begins("Carapa"), TapGuard.SameObject),
+        new(Has("Colorfrizura"), TapGuard.SameObject),
+        new(Has("Colormajica"), TapGuard.SameObject),
+        new(Has("Colorhaljina"), TapGuard.SameObject),
+        new(Has("Colorpantalone"), TapGuard.SameObject),
+        new(Has("Colorobuca"), TapGuard.SameObject),
+        new(Begins("sminka"), TapGuard.SameObject),
+        new(Has("TeksturaA"), TapGuard.SameObject),
+        new(Has("Tekstura"), TapGuard.SameObject),
+    ];
+}

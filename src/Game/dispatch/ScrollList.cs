@@ -1,0 +1,8 @@
+namespace Game;
+
+/// <summary>
+/// A list a drag can scroll: which holder it is, and how far it may be pulled (<see cref="Top"/>: its
+/// holder's lowest world height) and pushed (<see cref="Bottom"/>: its last entry's highest world
+/// height is minus this).
+/// </summary>
+public sealed record ScrollList(int Index, Func<Scrolling, Engine.GameObject?> Holder, float Top, float Bottom);
