@@ -14,7 +14,7 @@ public sealed partial class Scrolling
         var mat = Resources.Load<Material>(kind.MaterialSet);
         foreach (var row in AccessoryRows.Of(kind))
             LoadItemsAcc(Template(row.Template), row.Word(kind), row.Index, mat, row.Number, row.Texture, row.Decal,
-                row.DecalColorInName ? "yes" : "", 1f, row.Color, row.DecalColor, row.Condition);
+                AccessoryNames.DecalColorFlag(row), 1f, row.Color, row.DecalColor, row.Condition);
     }
 
     /// <summary>A thumbnail template: child of the template holder.</summary>

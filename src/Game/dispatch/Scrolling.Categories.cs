@@ -160,12 +160,11 @@ public sealed partial class Scrolling
         if (!worn) return SelectorSpot.FirstRow;
         var look = worn!.GetComponent<Renderer>()!.sharedMaterial!;
         var decalColor = look.GetColor("_DecalColor");
-        return SelectorSpot.On(AccessoryNameCode.Name(worn.name,
-            look.color != Color.white ? look.color : null,
-            NameOf(look.mainTexture),
-            NameOf(look.GetTexture("_DecalTex")),
-            decalColor != Color.white ? decalColor : null));
+        // The worn mesh's name is the thumbnail's kind word and index; the flags say which colours differ from white.
+        return SelectorSpot.On(AccessoryNames.Thumbnail(worn.name, "", look.color != Color.white ? "col" : "",
+            NameOf(look.mainTexture), NameOf(look.GetTexture("_DecalTex")), decalColor != Color.white ? "col" : "",
+            look.color, decalColor));
     }
 
-    Material? DollBodyMaterial => doll.transform.Find("Telo")?.GetComponent<Renderer>()?.sharedMaterial;
+    Material? DollBodyMaterial => DollPart("Telo")?.GetComponent<Renderer>()?.sharedMaterial;
 }

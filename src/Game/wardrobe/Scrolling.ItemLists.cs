@@ -45,8 +45,7 @@ public sealed partial class Scrolling
     public void LoadItemsAcc(GameObject item, string cathegory, string index, Material? mat, string number, string texture,
         string decal, string decColor, float alpha, Color realColor, Color realDecColor, string condition)
     {
-        var name = AccessoryNameCode.Name(cathegory + index, number != "" ? realColor : null, texture, decal,
-            decColor != "" ? realDecColor : null);
+        var name = AccessoryNames.Thumbnail(cathegory, index, number, texture, decal, decColor, realColor, realDecColor);
         var entry = PlaceEntry(item, name, mat, AccessoryStep);
         var props = entry.AddComponent<ItemProperties>();
         props.condition = SavedLock(cathegory + number, condition);
