@@ -95,12 +95,6 @@ public sealed partial class Scrolling
         list.DetachChildren();
     }
 
-    void Park(Transform marker)
-    {
-        marker.SetParent(null, true);
-        marker.position = selectorNeutralPosition;
-    }
-
     void PlaceItemSelector(CategoryMenu menu)
     {
         var mark = menu.Selector(this);
