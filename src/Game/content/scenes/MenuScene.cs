@@ -22,7 +22,7 @@ public static class MenuScene
         s.allCategoriesHolder = SceneKit.Root("AllCategoriesHolder", new Vector3(5.5f, 8f, ListZ));
 
         var inventory = SceneKit.Root("InventoryPanel", new Vector3(3.3f, 8f, FrameZ));
-        var bound = SceneKit.Node("InventoryBound", inventory, new Vector3(2.2f, 0f, 0f));
+        var bound = SceneKit.Node("InventoryBound", inventory, Vector3.Zero);
         SceneKit.Quad("InventoryTopCap", bound.transform, new Vector3(0f, 1.4f, -0.2f), new Vector2(2.3f, 0.5f), UiLook.Panel(UiLook.Rose));
         SceneKit.Quad("InventoryRim", bound.transform, new Vector3(0f, 1.4f, -0.1f), new Vector2(2.5f, 0.7f), UiLook.Panel(UiLook.Plum));
         SceneKit.Quad("InventoryArrowUp", bound.transform, new Vector3(0f, 1.4f, -0.3f), new Vector2(0.5f, 0.3f), UiLook.Panel(UiLook.Blush));

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests;
+
+public class ScrollTests
+{
+    static (Wardrobe w, Transform list) OpenTops()
+    {
+        var w = new Wardrobe();
+        w.Frames(2);
+        w.TapCategory("3Kat__Top");
+        return (w, w.Controller.hairScrollerHolder.transform);
+    }
+
+    static float LastEntryHeight(Transform list) => list.GetChild(list.childCount - 1).position.Y;
+
+    [Fact]
+    public void ADragScrollsTheListAndAFlickGlidesOnUntilTheNextPress()
+    {
+        var (w, list) = OpenTops();
+        using var _ = w;
+        float start = list.position.Y;
+        w.Drag("majica13_fin_sk", 0f, 120f, 0.2f);
+        float released = list.position.Y;
+        Assert.True(released > start + 1f, $"{released} after a drag from {start}");
+        w.Frames(5);
+        Assert.True(list.position.Y > released, "the list glides on after the release");
+
+        // The next press stops it where it is.
+        var at = w.ScreenPointOf(list.GetChild(5).name);
+        w.Pointer(new Vector2(at.X, at.Y), held: true);
+        w.Frames(1);
+        float stopped = list.position.Y;
+        w.Frames(10);
+        Assert.Equal(stopped, list.position.Y);
+        w.Pointer(new Vector2(at.X, at.Y), held: false);
+        w.Frames(1);
+    }
+
+    [Fact]
+    public void TheListStopsAtItsBoundsAndSettlesInside()
+    {
+        var (w, list) = OpenTops();
+        using var _ = w;
+        // Push hard upward, again and again: the last entry never settles above the bottom bound.
+        for (int i = 0; i < 6; i++)
+        {
+            w.Drag(VisibleEntry(w, list), 0f, 300f, 0.2f);
+            w.Frames(90);
+        }
+        Assert.InRange(LastEntryHeight(list), -7f, -5.5f);
+        Assert.False(w.Controller.clicked);
+
+        // Pull hard downward: the holder never settles below the top bound.
+        for (int i = 0; i < 8; i++)
+        {
+            w.Drag(VisibleEntry(w, list), 0f, -300f, 0.2f);
+            w.Frames(90);
+        }
+        Assert.InRange(list.position.Y, 5f, 6.5f);
+    }
+
+    [Fact]
+    public void AListThatFitsOnTheScreenDoesNotScroll()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        w.TapCategory("1Kat__Koza");
+        var list = w.Controller.hairScrollerHolder.transform;
+        float start = list.position.Y;
+        w.Drag("Skin02", 0f, 200f, 0.2f);
+        w.Frames(30);
+        Assert.Equal(start, list.position.Y);
+    }
+
+    [Fact]
+    public void ASidewaysDragScrollsNothingAndStaysATap()
+    {
+        var (w, list) = OpenTops();
+        using var _ = w;
+        float start = list.position.Y;
+        w.Drag("majica05_fin_sk", 12f, 0f, 0.2f);
+        w.Frames(10);
+        Assert.Equal(start, list.position.Y);
+        Assert.False(w.Controller.moved);
+        // Pressed and released on the same entry, within the limits: the press mark stays on it.
+        Assert.Equal("majica05_fin_sk", w.Controller.ButtonPressed.parent!.name);
+    }
+
+    [Fact]
+    public void TheCategoryBarNeverRestsBelowItsTop()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var bar = w.Controller.allCategoriesHolder.transform;
+        w.Drag("2Kat__Hair", 0f, -300f, 0.2f);
+        for (int i = 0; i < 60; i++)
+        {
+            w.Frames(1);
+            Assert.True(bar.position.Y >= 7.2f - 1e-4f, $"bar at {bar.position.Y}");
+        }
+        Assert.Equal(2, w.Controller.sideMenuButtonIndex);
+    }
+
+    static bool Visible(Wardrobe w, string name)
+    {
+        var at = w.ScreenPointOf(name);
+        return at.Y > 0.3f * Screen.height && at.Y < Screen.height && w.Controller.RaycastFunction(at) == name;
+    }
+
+    static string VisibleEntry(Wardrobe w, Transform list) => list.Children.Select(c => c.name).First(n => Visible(w, n));
+}
