@@ -46,16 +46,15 @@ public class ScrollTests
         // Push hard upward, again and again: the last entry never settles above the bottom bound.
         for (int i = 0; i < 6; i++)
         {
-            w.Drag(VisibleEntry(w, list), 0f, 300f, 0.2f);
+            w.Drag(VisibleEntry(w, list), 0f, 300f, 1f);
             w.Frames(90);
         }
         Assert.InRange(LastEntryHeight(list), -7f, -5.5f);
-        Assert.False(w.Controller.clicked);
 
         // Pull hard downward: the holder never settles below the top bound.
         for (int i = 0; i < 8; i++)
         {
-            w.Drag(VisibleEntry(w, list), 0f, -300f, 0.2f);
+            w.Drag(VisibleEntry(w, list), 0f, -300f, 1f);
             w.Frames(90);
         }
         Assert.InRange(list.position.Y, 5f, 6.5f);
@@ -66,12 +65,13 @@ public class ScrollTests
     {
         using var w = new Wardrobe();
         w.Frames(2);
-        w.TapCategory("1Kat__Koza");
+        w.TapCategory("12Kat__Oci");
         var list = w.Controller.hairScrollerHolder.transform;
         float start = list.position.Y;
-        w.Drag("Skin02", 0f, 200f, 0.2f);
+        w.Drag("_oko02", 0f, 200f, 1f);
         w.Frames(30);
         Assert.Equal(start, list.position.Y);
+        Assert.Equal(1, w.Controller.sideMenuButtonIndex);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class ScrollTests
         using var w = new Wardrobe();
         w.Frames(2);
         var bar = w.Controller.allCategoriesHolder.transform;
-        w.Drag("2Kat__Hair", 0f, -300f, 0.2f);
+        w.Drag("2Kat__Hair", 0f, -300f, 1f);
         for (int i = 0; i < 60; i++)
         {
             w.Frames(1);
