@@ -7,19 +7,20 @@ namespace Game;
 /// The three cameras, the background picture and the doll.
 ///
 /// Where the doll stands follows from the camera presets. The doll camera looks along +z,
-/// pitched down 6 degrees, with a 60 degree field of view. The presets put it at z 9.6
-/// (overview) and z 14 to 22 (close-ups) at x -53 to -54. With the doll's feet on y -5.2, its
-/// crown at 10.8 and its plane at z 28, the head preset (y 10, 7 units away) frames head and
-/// shoulders, upper body (y 6.5, 8 away) the torso from the hair to the hips, dress (y 3, 14
-/// away) shoulders to shins, legs (y 1, 13 away) waist to feet, feet (y -3, 6 away) shins and
-/// shoes, and the overview (y 3.5, 18.4 away) the whole figure above the bottom bar. At x -54
-/// the overview centres the doll; the close-ups at -53 and the picker presets further right
-/// move her to the left, clear of the lists on the right. The pick box, 12 wide at 9:16 and
-/// centred 3.5 to the left of the holder, then covers the screen up to the category bar.
+/// pitched down 6 degrees, with a 60 degree field of view; the presets put it at z 9.6
+/// (overview) and z 14 to 22 (close-ups), at x -53 to -54. With the doll's soles on y -5.2, her
+/// crown at 10.8 and her plane at z 29: the head preset (y 10, 8 units away) frames head and
+/// shoulders; upper body (y 6.5, 9 away) the face down to the hips; dress (y 3, 15 away) the
+/// shoulders to the shins; legs (y 1, 14 away) the waist to the feet; feet (y -3, 7 away) the
+/// shins and shoes; and the overview (y 3.5, 19.4 away) the whole figure above the bottom bar.
+/// At x -54 the overview centres her; the close-ups at -53 and the picker presets further right
+/// move her to the left, clear of the lists on the right. The pick box, 12 wide at 9:16 (the
+/// view's width at her distance) and centred 3.5 to the left of the holder, then covers the
+/// screen from the left edge up to the category bar.
 /// </summary>
 public static class StageScene
 {
-    public static readonly Vector3 DollHolderPosition = new(-54f, 3f, 28f);
+    public static readonly Vector3 DollHolderPosition = new(-54f, 3f, 29f);
     const float SolesHeight = -5.2f;
     static readonly Vector3 Pitch = new(6f, 0f, 0f);
 
@@ -80,7 +81,7 @@ public static class StageScene
         box.center = new Vector3(-3.5f, 0f, 0f);
         box.size = new Vector3(12f, 19f, 1f);
 
-        var doll = DollPlaceholder.Build();
+        var doll = DollArt.Build();
         doll.transform.SetParent(holder.transform, false);
         doll.transform.localPosition = new Vector3(0f, SolesHeight - DollHolderPosition.Y, 0f);
         s.doll = doll;
