@@ -321,4 +321,48 @@ public static class Backdrops
         c = Ink.Shade(c, 1 - floorShadow * 0.12f);
         return Scenery.Vignette(c, x, y / 1.5f, 0.25f);
     });
+
+    /// <summary>The boutique behind the shop: striped wallpaper, a rail of dresses, shelves and a warm glow.</summary>
+    public static ArtImage Boutique() => Frame(12, (x, y) =>
+    {
+        float stripe = MathF.Abs((x * 14) % 1f - 0.5f);
+        var c = stripe < 0.25f ? H("#fbd9e5") : H("#fde8ef");
+        var p = new Vector2(x, y);
+        c = Ink.Lighten(c, Scenery.Glow(p, new Vector2(0.5f, 1.1f), 0.5f) * 0.3f);
+        // Shelves with folded clothes at the top.
+        foreach (float sy in new[] { 1.28f, 1.08f })
+        {
+            c = Ink.Cover(c, H("#f3f0ee"), Shape.Fill(Shape.Box(p, new Vector2(0.5f, sy), new Vector2(0.46f, 0.012f)), 1.5f / Width));
+            c = Ink.Shade(c, 1 - 0.15f * Shape.Smooth(0.03f, 0f, sy - y) * (y < sy ? 1 : 0));
+            for (int k = 0; k < 6; k++)
+            {
+                var centre = new Vector2(0.12f + k * 0.15f, sy + 0.045f);
+                var tone = new[] { H("#f48fb1"), H("#b39ddb"), H("#fff3c4"), H("#90caf9"), H("#f8bbd0"), H("#a5d6a7") }[(k + (sy > 1.2f ? 2 : 0)) % 6];
+                float fold = Shape.Box(p, centre, new Vector2(0.055f, 0.032f), 0.01f);
+                var shade = Ink.Shade(tone, 0.85f + 0.3f * Shape.Smooth(centre.Y - 0.03f, centre.Y + 0.03f, y));
+                shade = Ink.Shade(shade, MathF.Abs((y - centre.Y) * 60 % 1f) < 0.08f ? 0.85f : 1f);
+                c = Ink.Cover(c, shade, Shape.Fill(fold, 1.5f / Width));
+            }
+        }
+        // The rail and its dresses on hangers.
+        c = Ink.Cover(c, H("#c9a56a"), Shape.Fill(Shape.Box(p, new Vector2(0.5f, 0.9f), new Vector2(0.45f, 0.008f), 0.008f), 1.5f / Width));
+        for (int k = 0; k < 7; k++)
+        {
+            float cx = 0.1f + k * 0.133f;
+            var tone = new[] { H("#e26d87"), H("#9575cd"), H("#f6c64e"), H("#4fc3f7"), H("#f48fb1"), H("#81c784"), H("#ce93d8") }[k];
+            var hook = MathF.Abs(Shape.Circle(p, new Vector2(cx, 0.915f), 0.015f)) - 0.003f;
+            float dress = Shape.Polygon(p, new[]
+            {
+                new Vector2(cx - 0.03f, 0.88f), new Vector2(cx + 0.03f, 0.88f), new Vector2(cx + 0.025f, 0.78f),
+                new Vector2(cx + 0.065f, 0.56f), new Vector2(cx - 0.065f, 0.56f), new Vector2(cx - 0.025f, 0.78f),
+            });
+            var shade = Ink.Shade(tone, 0.8f + 0.35f * Shape.Smooth(0.56f, 0.88f, y) - 0.15f * MathF.Abs(x - cx) * 10);
+            c = Ink.Cover(c, H("#8a7a6a"), Shape.Fill(hook, 1.5f / Width));
+            c = Ink.Cover(c, shade, Shape.Fill(dress, 1.5f / Width));
+        }
+        if (y < 0.42f)
+            c = Scenery.Gradient(y / 0.42f, (0f, H("#e9c7b8")), (1f, H("#f6ddd2")));
+        c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 6, 41, new[] { H("#ffffff"), H("#ffe7b0") }, 0.35f, Height));
+        return Scenery.Vignette(c, x, y / 1.5f, 0.25f);
+    });
 }

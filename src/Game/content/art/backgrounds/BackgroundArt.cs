@@ -1,0 +1,13 @@
+namespace Game;
+
+/// <summary>The backdrop textures: the ten photo backgrounds and the shop's boutique.</summary>
+public static class BackgroundArt
+{
+    public const string Shop = "ShoppingBackground2";
+
+    public static IEnumerable<ArtPiece> Pieces() =>
+        Backgrounds.All.Select(b => new ArtPiece(b.Name, b.Paint)).Append(new ArtPiece(Shop, Backdrops.Boutique));
+
+    /// <summary>The photo backgrounds' names in studio order, for a contact sheet.</summary>
+    public static IEnumerable<string> Names() => Backgrounds.All.Select(b => b.Name);
+}
