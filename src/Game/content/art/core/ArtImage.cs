@@ -101,6 +101,15 @@ public sealed class ArtImage
         return result;
     }
 
+    /// <summary>A picture from RGBA bytes, rows bottom to top (a texture's raw data).</summary>
+    public static ArtImage FromRgba(byte[] rgba, int width, int height)
+    {
+        var image = new ArtImage(width, height);
+        for (int i = 0; i < image.Pixels.Length; i++)
+            image.Pixels[i] = new Vector4(rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) / 255f;
+        return image;
+    }
+
     /// <summary>RGBA bytes, rows bottom to top: the layout of the engine's textures.</summary>
     public byte[] ToRgba()
     {

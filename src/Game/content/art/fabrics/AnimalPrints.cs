@@ -13,8 +13,7 @@ public static class AnimalPrints
         float size = 0.3f + (id % 100) / 100f * 0.12f;
         var c = Ink.Shade(ground, 0.92f + Noise.Fbm(u, v, 8, seed + 2, 3) * 0.16f);
         // A rosette is a broken ring around a tan centre.
-        float angle = MathF.Atan2(wobbleV - 0.5f, wobbleU - 0.5f);
-        float breaks = Noise.Value(angle / MathF.Tau + (id % 7) * 0.1f, f1, 5, seed + 4);
+        float breaks = Noise.Value(u, v, 36, seed + 4);
         float ringD = MathF.Abs(f1 - size) - 0.08f;
         if (f1 < size) c = Ink.Mix(c, centre, Shape.Smooth(size, size - 0.06f, f1));
         if (breaks > 0.3f) c = Ink.Cover(c, ring, Shape.Fill(ringD, 0.04f));
@@ -32,7 +31,7 @@ public static class AnimalPrints
     public static ArtImage Snake(int s, Vector4 ground, Vector4 blotch, int seed) => ArtImage.Paint(s, s, (u, v) =>
     {
         const int across = 18;
-        float y = v * across * 1.3f;
+        float y = v * 24;
         int row = (int)MathF.Floor(y);
         float x = u * across + (row & 1) * 0.5f;
         var p = new Vector2(x - MathF.Floor(x) - 0.5f, (y - row - 0.5f) * 1.1f);

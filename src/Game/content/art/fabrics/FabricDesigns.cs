@@ -60,7 +60,7 @@ public static class FabricDesigns
         new("43-1", "night jungle", s => Naturals.Tropical(s, H("#1a1d24"), H("#2f8a5a"), H("#d9647f"), 43)),
         new("44", "ivory damask", s => Naturals.Damask(s, H("#f7f4ee"), H("#dcd6cb"), 44)),
         new("45", "navy pinstripe", s => Prints.Pinstripe(s, H("#1f2740"), H("#d9dbe4"), 10, 45)),
-        new("46", "chevron", s => Prints.Chevron(s, new[] { H("#f8bbd0"), H("#ffffff"), H("#b39ddb"), H("#ffffff") }, 5, 46)),
+        new("46", "chevron", s => Prints.Chevron(s, new[] { H("#f8bbd0"), H("#ffffff"), H("#b39ddb"), H("#ffffff") }, 3, 46)),
         new("47", "butterflies", s => Naturals.Butterflies(s, H("#eaf5fb"), new[] { H("#f48fb1"), H("#ffb74d"), H("#9575cd"), H("#4fc3f7") }, H("#3a2f3a"), 47)),
         new("50", "watercolour", s => Naturals.Watercolour(s, H("#fdfaf5"), new[] { H("#f8a5c2"), H("#a5b4fc"), H("#fde68a") }, 48)),
         new("51", "daisies", s => Naturals.Daisies(s, H("#9fc7e8"), H("#ffffff"), H("#f5c542"), 49)),

@@ -145,7 +145,7 @@ public static class Prints
     {
         float x = u * repeats * 2;
         float tri = MathF.Abs(x - MathF.Floor(x) - 0.5f) * 2;
-        float y = v * repeats * colours.Length / 2f + tri * 0.5f;
+        float y = v * repeats * colours.Length + tri * 0.8f;
         int i = (int)MathF.Floor(y);
         var c = colours[((i % colours.Length) + colours.Length) % colours.Length];
         return OnCotton(c, u, v, seed);

@@ -199,7 +199,8 @@ public static class Weaves
         float px = 1f / s;
         // Hexagonal tulle: distance to the edges of a honeycomb.
         const int mesh = 22;
-        var q = new Vector2(u * mesh, v * mesh * 1.1547f);
+        // An even whole number of rows, so the staggered rows meet themselves across the tile.
+        var q = new Vector2(u * mesh, v * 26);
         float row = MathF.Floor(q.Y);
         q.X += (row % 2) * 0.5f;
         var f = new Vector2(q.X - MathF.Floor(q.X) - 0.5f, q.Y - row - 0.5f);

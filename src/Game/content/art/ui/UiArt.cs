@@ -5,14 +5,12 @@ namespace Game;
 /// <summary>
 /// The interface textures by name: icons ("UI/Icon…", "UI/Category/…", "UI/Coin"), button faces,
 /// panels, bars, the selector ring, the sparkle particle, the locked-thumbnail glitter, the press
-/// glow, and "UI/CategoryButtons", the thirteen category buttons in one picture.
+/// glow, and "UI/CategoryButtons", the thirteen category buttons on one thumbnail sheet (cell n is
+/// the button of category template n, skin first).
 /// </summary>
 public static class UiArt
 {
     public const string CategoryButtons = "UI/CategoryButtons";
-
-    /// <summary>The category buttons' cells, in the order of the category bar (skin first).</summary>
-    public static readonly AtlasLayout CategoryLayout = new(4, 4, 128);
 
     public static IEnumerable<ArtPiece> Pieces()
     {
@@ -41,7 +39,7 @@ public static class UiArt
     {
         var face = UiShapes.ButtonFace(128, 128, UiPalette.Pink);
         var icons = Icons.CategoryOrder.Select(name => Icons.All.Single(i => i.Name == name)).ToArray();
-        return CategoryLayout.Assemble(i =>
+        return ThumbnailSheet.Assemble(i =>
         {
             if (i >= icons.Length) return null;
             var cell = new ArtImage(128, 128);

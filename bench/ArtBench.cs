@@ -1,0 +1,65 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Engine;
+using Game;
+
+namespace Bench;
+
+/// <summary>
+/// The game's whole art, every texture resource: painted from nothing (an empty cache folder each
+/// time) against read back from the disk cache. Pieces are made in parallel, as many as there are
+/// cores; the thumbnail sheets, which go through the resources, are assembled after them on one thread.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5)]
+public class ArtBench
+{
+    Runtime runtime = null!;
+    string root = null!;
+    string cold = null!;
+    TextureArtProvider cached = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        root = Path.Combine(Path.GetTempPath(), "art-bench-" + Environment.ProcessId);
+        runtime = new Runtime(Path.Combine(root, "game"));
+        GameArt.Install(runtime);
+        cached = new TextureArtProvider(new ArtCache(Path.Combine(root, "warm")));
+        MakeAll(cached);
+    }
+
+    [IterationSetup]
+    public void EmptyCache()
+    {
+        cold = Path.Combine(root, "cold-" + Guid.NewGuid().ToString("N"));
+    }
+
+    [Benchmark(Baseline = true)]
+    public int PaintEverything() => MakeAll(new TextureArtProvider(new ArtCache(cold)));
+
+    [Benchmark]
+    public int LoadEverythingFromCache() => MakeAll(cached);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        runtime.Dispose();
+        Directory.Delete(root, recursive: true);
+    }
+
+    static int MakeAll(TextureArtProvider provider)
+    {
+        int pixels = 0;
+        Parallel.ForEach(ArtCatalogue.All.Where(p => p.Cached), piece =>
+        {
+            var t = provider.Make(piece);
+            Interlocked.Add(ref pixels, t.width * t.height);
+        });
+        foreach (var piece in ArtCatalogue.All.Where(p => !p.Cached))
+        {
+            var t = provider.Make(piece);
+            pixels += t.width * t.height;
+        }
+        return pixels;
+    }
+}
