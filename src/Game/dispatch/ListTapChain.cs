@@ -19,10 +19,10 @@ public static class ListTapChain
     public static readonly ChainEntry[] Rows =
     [
         new(Begins("frizura"), TapGuard.SameObject),
-        new(Begins("majica"), TapGuard.SameObject),
-        new(Begins("haljina"), TapGuard.SameObject),
-        new(Begins("pantalone"), TapGuard.SameObject),
-        new(Begins("obuca"), TapGuard.SameObject),
+        new(Begins("majica"), TapGuard.SameObject, s => s.PutOnGarment(GarmentKind.Top)),
+        new(Begins("haljina"), TapGuard.SameObject, s => s.PutOnGarment(GarmentKind.Dress)),
+        new(Begins("pantalone"), TapGuard.SameObject, s => s.PutOnGarment(GarmentKind.Trousers)),
+        new(Begins("obuca"), TapGuard.SameObject, s => s.PutOnGarment(GarmentKind.Shoes)),
         new(Begins("_no"), TapGuard.SameObject),
         new(Begins("Naocare"), TapGuard.SameObject),
         new(Begins("Narukvica"), TapGuard.SameObject),

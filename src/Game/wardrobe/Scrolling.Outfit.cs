@@ -250,7 +250,8 @@ public sealed partial class Scrolling
 
     GameObject? LeftOf(WornSlot slot, GameObject right) => DollPart(slot.LeftMesh!(right.name));
 
-    Material BodyMaterial => Look(DollPart(BodyMesh)!);
+    // Edited in place: the body wears the shared skin material that a skin change swaps.
+    Material BodyMaterial => DollPart(BodyMesh)!.GetComponent<Renderer>()!.sharedMaterial!;
 
     void PlayDoll(string clip) => doll.GetComponent<Animation>()?.Play(clip);
 

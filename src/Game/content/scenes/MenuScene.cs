@@ -85,7 +85,10 @@ public static class MenuScene
         var spacer = SceneKit.Node("LastChild", holder, new Vector3(0f, -45f, 0f));
         spacer.transform.localEulerAngles = Turned;
         spacer.AddComponent<MeshFilter>().sharedMesh = Primitives.Quad;
-        spacer.AddComponent<MeshRenderer>();
+        // Never drawn; the swatch lists' closing spacers still take a colour on their material.
+        var spacerLook = spacer.AddComponent<MeshRenderer>();
+        spacerLook.sharedMaterial = new Material { name = "Spacer" };
+        spacerLook.enabled = false;
         spacer.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
         s.lastChild = spacer;
 
