@@ -31,6 +31,8 @@ public static class WardrobeScene
         ShopTemplatesScene.Build(s);
         SoundsScene.Build(s);
         StageScene.BuildDoll(s);
+        SparkleRig.Build(s);
+        UnzoomSpace.Build();
 #if DEBUG
         SceneValidator.Report(Runtime.Current.World, s);
 #endif
