@@ -22,8 +22,8 @@ public class PickingTests
             w.Pointer(new Vector2(at.X, at.Y), held: false);
             w.Frames(1);
         }
-        // The doll's pick box lies far from the menus: the menu camera never reaches it.
-        Assert.Equal("", s.RaycastFunction(new Vector3(100f, 500f, 0f)));
+        // The doll's pick box lies far from the menus: the menu camera reaches only the empty space behind them.
+        Assert.Equal("SpaceForUnzoom", s.RaycastFunction(new Vector3(100f, 500f, 0f)));
     }
 
     [Fact]
