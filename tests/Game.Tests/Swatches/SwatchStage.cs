@@ -14,11 +14,13 @@ sealed class SwatchStage : IDisposable
     public readonly Runtime Runtime = new();
     public readonly Scrolling S;
     public readonly GameObject Doll;
-    public readonly HashSet<string> MissingTextures = [];
+    readonly NamedTextures textures = new();
+
+    public HashSet<string> MissingTextures => textures.Missing;
 
     public SwatchStage()
     {
-        Runtime.Assets.AddProvider(new NamedTextures(this));
+        Runtime.Assets.AddProvider(textures);
         var camera = new GameObject("Main Camera");
         S = camera.AddComponent<Scrolling>();
         S.click = camera.AddComponent<AudioSource>();
@@ -108,19 +110,5 @@ sealed class SwatchStage : IDisposable
         go.AddComponent<BoxCollider>();
         new GameObject(name + "Face").transform.SetParent(go.transform, false);
         return go;
-    }
-
-    /// <summary>A texture for every name, named by its last path part, except the missing ones.</summary>
-    sealed class NamedTextures(SwatchStage stage) : IResourceProvider
-    {
-        readonly Dictionary<string, Texture2D> made = [];
-
-        public object? Load(string path, Type type)
-        {
-            if (type != typeof(Texture2D) || path.Length == 0 || stage.MissingTextures.Contains(path)) return null;
-            if (!made.TryGetValue(path, out var t))
-                made[path] = t = new Texture2D(2, 2) { name = path[(path.LastIndexOf('/') + 1)..] };
-            return t;
-        }
     }
 }

@@ -54,7 +54,7 @@ public class SwatchTapTests
 
         st.Tapped(fabric.name);
         st.S.TextureSwatchTap(shared: true);
-        Assert.Equal("TeksturaA05", top.mainTexture?.name);
+        Assert.Equal("GenTextures/TeksturaA05", top.mainTexture?.name);
         Assert.True(st.S.lastWasTexture);
         Assert.Same(fabric, st.S.selectorColorTop.parent);
         Assert.Equal(Vector3.One * 1.1f, st.S.selectorColorTop.localScale);
@@ -71,7 +71,7 @@ public class SwatchTapTests
         // a texture put on some other way than by a swatch stays under a colour
         top.mainTexture = st.Texture("GenTextures/TeksturaA01");
         st.S.GarmentColorSwatchTap(Scrolling.Top);
-        Assert.Equal("TeksturaA01", top.mainTexture?.name);
+        Assert.Equal("GenTextures/TeksturaA01", top.mainTexture?.name);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class SwatchTapTests
         m.SetColor("_DecalColor", Color.black);
         st.Tapped(printed.name);
         st.S.TextureSwatchTap(shared: true);
-        Assert.Equal(("TeksturaA05-1", tint), (m.mainTexture?.name, m.color));
+        Assert.Equal(("GenTextures/TeksturaA05-1", tint), (m.mainTexture?.name, m.color));
         Assert.Equal("majica11Decal-1", m.GetTexture("_DecalTex")?.name);
         Assert.Equal(Color.white, m.GetColor("_DecalColor"));
 
@@ -154,7 +154,7 @@ public class SwatchTapTests
         st.Tapped(swatch.name);
         st.S.TextureSwatchTap(shared: true);
 
-        Assert.Equal("TeksturaA03", m.mainTexture?.name);
+        Assert.Equal("GenTextures/TeksturaA03", m.mainTexture?.name);
         Assert.Equal(("pantalone04Decal", Grey180), (m.GetTexture("_DecalTex")?.name, m.GetColor("_DecalColor")));
     }
 
@@ -172,7 +172,7 @@ public class SwatchTapTests
         foreach (var shoe in new[] { st.S.curShoes, left })
         {
             var mats = SwatchStage.Looks(shoe);
-            Assert.Equal(("TeksturaA08", Color.black), (mats[1].mainTexture?.name, mats[0].color));
+            Assert.Equal(("GenTextures/TeksturaA08", Color.black), (mats[1].mainTexture?.name, mats[0].color));
         }
 
         st.Tapped(blue.name);
@@ -201,7 +201,7 @@ public class SwatchTapTests
         foreach (var shoe in new[] { st.S.curShoes!, left })
         {
             var m = SwatchStage.Looks(shoe)[0];
-            Assert.Equal(("TeksturaA09", "obuca13Decal", fromName), (m.mainTexture?.name, m.GetTexture("_DecalTex")?.name, m.GetColor("_DecalColor")));
+            Assert.Equal(("GenTextures/TeksturaA09", "obuca13Decal", fromName), (m.mainTexture?.name, m.GetTexture("_DecalTex")?.name, m.GetColor("_DecalColor")));
         }
     }
 

@@ -91,7 +91,7 @@ public class WornTextureSelectorTests
         Assert.Null(Picture(2));
 
         st.Runtime.RunFrames(n - 1);
-        Assert.Equal([null, "thumbTexture00-1", "TeksturaA01-1", null, "TeksturaA99", "thumbTekstura01"], Enumerable.Range(0, n).Select(Picture));
+        Assert.Equal([null, "thumbTexture00-1", "GenTextures/TeksturaA01-1", null, "GenTextures/TeksturaA99", "thumbTekstura01"], Enumerable.Range(0, n).Select(Picture));
         Assert.Equal(new Vector2(1.5f, 1.5f), list.GetChild(2).GetComponent<Renderer>()!.material.mainTextureScale);
         Assert.Equal(new Vector2(5f, 5f), list.GetChild(5).GetComponent<Renderer>()!.material.mainTextureScale);
     }
@@ -117,7 +117,7 @@ public class WornTextureSelectorTests
         Assert.Equal(new Vector3(jeans.position.X, jeans.position.Y, 20f), st.S.selectorColorPants.position);
         Assert.False(st.S.selectorColorPants.gameObject.activeSelf);
         var pictures = st.S.colorHolderPants.transform.Children.Select(c => c.GetComponent<Renderer>()!.material.mainTexture?.name);
-        Assert.Equal(["TeksturaA01", "thumbTekstura12"], pictures);
+        Assert.Equal(["GenTextures/TeksturaA01", "thumbTekstura12"], pictures);
 
         worn.SetColor("_DecalColor", Color.black);
         st.S.TextureSelectorAndThumbs(st.S.colorHolderPants, st.S.selectorColorPants, pants);
