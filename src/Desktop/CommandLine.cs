@@ -54,6 +54,12 @@ public static class CommandLine
         Description = "Show the renderer's test picture instead of the game",
     };
 
+    static readonly Option<string> ArtSheet = new("--art-sheet")
+    {
+        Description = "Render a contact sheet of the art (the doll in every item, fabrics, backgrounds) to a PNG file and quit",
+        HelpName = "PATH",
+    };
+
     /// <summary>
     /// Parses the arguments and runs <paramref name="run"/> with them. Help prints and gives 0; an
     /// unknown option or a bad value prints what is wrong and gives <see cref="UsageError"/>.
@@ -62,10 +68,15 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script, Demo,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo, ArtSheet,
         };
         root.SetAction(parsed =>
         {
+            if (parsed.GetValue(ArtSheet) is { } sheet)
+            {
+                Game.ArtSheet.Render(sheet, parsed.GetValue(DataDir) ?? Engine.Runtime.DefaultDataDir());
+                return 0;
+            }
             var size = parsed.GetValue(Window);
             return run(new DesktopOptions(
                 size.Width, size.Height,

@@ -13,12 +13,16 @@ public static class ArtSheet
     const int CellWidth = 180, CellHeight = 300, LabelHeight = 22, Columns = 12;
     static readonly Color Paper = new(0.95f, 0.93f, 0.96f, 1);
 
-    public static void Render(string path) => Render(path, _ => true);
-
-    internal static void Render(string path, Func<SheetCell, bool> include)
+    /// <summary>Renders the sheet to a PNG file, with the art's caches in the data folder's.</summary>
+    public static void Render(string path, string? dataDir = null)
     {
-        using var own = Runtime.HasCurrent ? null : new Runtime();
-        var runtime = Runtime.Current;
+        using var runtime = new Runtime(dataDir);
+        runtime.Assets.AddProvider(new DollArtProvider());
+        Render(runtime, path, _ => true);
+    }
+
+    internal static void Render(Runtime runtime, string path, Func<SheetCell, bool> include)
+    {
         var doll = DollArt.Build();
         var label = new GameObject("label").AddComponent<TextMesh>();
         var cells = Cells().Where(include).ToArray();

@@ -20,6 +20,7 @@ public static class DollArt
         var doll = new GameObject("Lutka") { tag = Tag };
         var bones = DollRig.Build(doll.transform);
         var meshes = DollMeshes.Shared;
+        meshes.Load(DollMeshes.Names.ToArray());
         DollRig.AddSkinned(doll.transform, bones, BodyName, meshes.Get(BodyName),
             [SkinMaterial("BodySkin01"), SkinMaterial("HeadSkin01")]);
         foreach (var eye in new[] { EyeMesh.Right, EyeMesh.Left })

@@ -28,10 +28,11 @@ static class DollBody
         [11.05f, 0.93f, 0.58f, 0.55f, 0.03f],
         [11.55f, 1.02f, 0.6f, 0.56f, 0.03f],
         [12.05f, 1.09f, 0.56f, 0.55f, 0.04f],
-        [12.42f, 1.14f, 0.49f, 0.5f, 0.06f],
-        [12.72f, 1.0f, 0.43f, 0.44f, 0.07f],
-        [12.95f, 0.6f, 0.35f, 0.36f, 0.08f],
-        [13.15f, 0.32f, 0.29f, 0.3f, 0.09f]);
+        [12.42f, 1.18f, 0.49f, 0.5f, 0.06f],
+        [12.7f, 1.1f, 0.44f, 0.45f, 0.07f],
+        [12.9f, 0.78f, 0.38f, 0.4f, 0.08f],
+        [13.05f, 0.42f, 0.32f, 0.33f, 0.09f],
+        [13.15f, 0.3f, 0.27f, 0.28f, 0.09f]);
 
     /// <summary>A torso point at height y and angle theta (0 front, pi/2 the +x side), pushed out by offset.</summary>
     /// <param name="bridge">Clothes span the gap between the breasts instead of following it.</param>
@@ -76,9 +77,10 @@ static class DollBody
     {
         int b = left ? 4 : 0;
         var radii = new Profile(
-            [-0.13f, 0.14f, 0.14f, 0.14f],
-            [-0.08f, 0.27f, 0.27f, 0.27f],
-            [0.0f, 0.33f, 0.31f, 0.31f],
+            [-0.14f, 0.05f, 0.05f, 0.05f],
+            [-0.1f, 0.2f, 0.2f, 0.2f],
+            [-0.05f, 0.29f, 0.28f, 0.28f],
+            [0.02f, 0.32f, 0.3f, 0.3f],
             [0.2f, 0.3f, 0.28f, 0.28f],
             [0.6f, 0.255f, 0.245f, 0.245f],
             [0.95f, 0.21f, 0.205f, 0.205f],
@@ -118,8 +120,8 @@ static class DollBody
     }
 
     public static readonly Limb NeckLimb = new(
-        [new(0, 14.3f, 0.02f), new(0, 12.7f, 0.1f)],
-        new Profile([0f, 0.27f, 0.27f, 0.29f], [0.6f, 0.28f, 0.28f, 0.3f], [1f, 0.33f, 0.32f, 0.34f]),
+        [new(0, 14.05f, 0.02f), new(0, 12.7f, 0.1f)],
+        new Profile([0f, 0.28f, 0.28f, 0.3f], [0.6f, 0.3f, 0.29f, 0.31f], [1f, 0.36f, 0.34f, 0.36f]),
         s => Mix(Blend(Head, Neck, Smooth(0.15f, 0.4f, s)), One(Chest), Smooth(0.75f, 1f, s)));
 
     /// <summary>The hand: a slim paddle along the forearm, flat across the body so the palm faces the thigh.</summary>
@@ -144,8 +146,8 @@ static class DollBody
 
     // f from the heel (0) to the toe tip (1): half width, half height
     public static readonly Profile FootSection = new(
-        [0f, 0.02f, 0.02f], [0.04f, 0.12f, 0.12f], [0.14f, 0.16f, 0.15f], [0.4f, 0.17f, 0.12f],
-        [0.7f, 0.2f, 0.1f], [0.88f, 0.17f, 0.085f], [0.97f, 0.1f, 0.06f], [1f, 0.01f, 0.01f]);
+        [0f, 0.03f, 0.03f], [0.04f, 0.13f, 0.14f], [0.14f, 0.16f, 0.17f], [0.4f, 0.17f, 0.15f],
+        [0.7f, 0.2f, 0.12f], [0.88f, 0.17f, 0.1f], [0.97f, 0.1f, 0.07f], [1f, 0.01f, 0.01f]);
 
     public static Vector3 FootCurve(bool left, float f)
     {
@@ -165,7 +167,7 @@ static class DollBody
         return c + Vector3.UnitX * (MathF.Sin(theta) * rx) + up * (MathF.Cos(theta) * ry);
     }
 
-    public static readonly Vector3 HeadCentre = new(0, 14.95f, 0.02f);
+    public static readonly Vector3 HeadCentre = new(0, 14.7f, 0.02f);
 
     /// <summary>
     /// A head point at longitude theta (0 the middle of the face, pi/2 the +x side) and latitude
@@ -175,14 +177,14 @@ static class DollBody
     {
         float k = phi < 0 ? -phi / (MathF.PI / 2) : 0;
         float c = MathF.Cos(theta), s = MathF.Sin(theta);
-        float rx = 0.9f * (1 - 0.36f * MathF.Pow(k, 1.5f));
-        float ry = phi < 0 ? 1.02f : 1.12f;
-        float rzFront = 0.95f * (1 - 0.1f * k * k);
-        float rzBack = 1.02f * (1 - 0.38f * k);
+        float rx = 0.9f * (1 - 0.42f * MathF.Pow(k, 1.6f));
+        float ry = phi < 0 ? 1.0f : 1.1f;
+        float rzFront = 0.95f * (1 - 0.12f * k * k);
+        float rzBack = 1.02f * (1 - 0.4f * k);
         float rz = c > 0 ? rzFront : rzBack;
         float cp = MathF.Cos(phi);
         var p = new Vector3(rx * cp * s, ry * MathF.Sin(phi), -rz * cp * c);
-        p.Z -= 0.2f * k * k * MathF.Max(c, 0);
+        p.Z -= 0.16f * k * k * MathF.Max(c, 0);
         var n = Vector3.Normalize(new Vector3(p.X / (rx * rx), p.Y / (ry * ry), p.Z / (rz * rz)));
         float relief = Relief(theta, phi);
         return HeadCentre + p + n * (offset + relief);

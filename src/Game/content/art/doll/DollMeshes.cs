@@ -1,27 +1,32 @@
+using System.Collections.Concurrent;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The doll's meshes by name, made once per process and shared by every doll built: the body,
-/// the eyes and every item.
+/// The doll's meshes by name (the body, the eyes and every item): made once per process, from the
+/// disk cache when it has them, and shared by every doll built.
 /// </summary>
 sealed class DollMeshes
 {
-    readonly Dictionary<string, Mesh> made = new();
-    readonly object gate = new();
+    readonly ConcurrentDictionary<string, Mesh> made = new();
 
     public static DollMeshes Shared { get; } = new();
 
-    public Mesh Get(string name)
+    /// <summary>Every mesh the doll needs, made or read in parallel.</summary>
+    public static IEnumerable<string> Names => new[] { DollArt.BodyName, EyeMesh.Right, EyeMesh.Left }.Concat(DollItems.All);
+
+    /// <summary>Forgets the meshes made so far, so the next use reads the disk cache or makes them again.</summary>
+    public void Forget() => made.Clear();
+
+    public Mesh Get(string name) => made.TryGetValue(name, out var mesh) ? mesh : Load([name])[0];
+
+    public Mesh[] Load(IReadOnlyList<string> names)
     {
-        lock (gate)
-        {
-            if (made.TryGetValue(name, out var mesh)) return mesh;
-            mesh = Make(name);
-            made[name] = mesh;
-            return mesh;
-        }
+        var cache = DollCache.ForRuntime();
+        var result = new Mesh[names.Count];
+        Parallel.For(0, names.Count, i => result[i] = made.GetOrAdd(names[i], n => cache.Mesh(n, () => Make(n))));
+        return result;
     }
 
     public static Mesh Make(string name) => name switch

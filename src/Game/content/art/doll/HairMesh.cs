@@ -21,31 +21,34 @@ static class HairMesh
         switch (d.Extra)
         {
             case HairExtra.Ponytail:
-                Tail(b, [new(0, 16.0f, 0.5f), new(0, 15.9f, 1.05f), new(0, 14.9f, 1.32f), new(0, 13.3f, 1.28f), new(0, 11.9f, 1.05f)], 0.3f, false);
+                Tail(b, [At(0, 1.05f, 0.48f), At(0, 0.95f, 1.03f), At(0, -0.05f, 1.3f), At(0, -1.65f, 1.26f), At(0, -3.05f, 1.03f)], 0.3f, false);
                 break;
             case HairExtra.Braid:
-                Tail(b, [new(0, 14.6f, 0.8f), new(0, 13.9f, 1.0f), new(0, 12.6f, 0.85f), new(0, 10.6f, 0.75f)], 0.24f, true);
+                Tail(b, [At(0, -0.35f, 0.78f), At(0, -1.05f, 0.98f), At(0, -2.35f, 0.83f), At(0, -4.35f, 0.73f)], 0.24f, true);
                 break;
             case HairExtra.Pigtails:
                 foreach (float side in new[] { -1f, 1f })
-                    Tail(b, [new(side * 0.8f, 15.5f, 0.55f), new(side * 1.2f, 15.1f, 0.7f), new(side * 1.25f, 13.8f, 0.75f), new(side * 1.15f, 12.1f, 0.68f)], 0.22f, false);
+                    Tail(b, [At(side * 0.8f, 0.55f, 0.53f), At(side * 1.2f, 0.15f, 0.68f), At(side * 1.25f, -1.15f, 0.73f), At(side * 1.15f, -2.85f, 0.66f)], 0.22f, false);
                 break;
             case HairExtra.TopBun:
-                Blob(b, new(0, 16.1f, 0.3f), new(0.52f, 0.45f, 0.52f), d.Curls + 0.03f);
+                Blob(b, At(0, 1.15f, 0.28f), new(0.52f, 0.45f, 0.52f), d.Curls + 0.03f);
                 break;
             case HairExtra.LowBun:
-                Blob(b, new(0, 14.35f, 1.05f), new(0.5f, 0.42f, 0.4f), 0.03f);
+                Blob(b, At(0, -0.6f, 1.03f), new(0.5f, 0.42f, 0.4f), 0.03f);
                 break;
             case HairExtra.HalfUpBun:
-                Blob(b, new(0, 15.75f, 0.95f), new(0.36f, 0.32f, 0.3f), 0.03f);
+                Blob(b, At(0, 0.8f, 0.93f), new(0.36f, 0.32f, 0.3f), 0.03f);
                 break;
             case HairExtra.SpaceBuns:
                 foreach (float side in new[] { -1f, 1f })
-                    Blob(b, new(side * 0.62f, 16.0f, 0.25f), new(0.36f, 0.34f, 0.36f), 0.03f);
+                    Blob(b, At(side * 0.62f, 1.05f, 0.23f), new(0.36f, 0.34f, 0.36f), 0.03f);
                 break;
         }
         return b.ToMesh(d.Name);
     }
+
+    /// <summary>A point relative to the head's centre.</summary>
+    static Vector3 At(float x, float y, float z) => DollBody.HeadCentre + new Vector3(x, y, z);
 
     static void Cap(MeshBuilder b, HairDesign d)
     {
@@ -90,7 +93,7 @@ static class HairMesh
     static void Curtain(MeshBuilder b, HairDesign d)
     {
         const int arc = 30;
-        float top = DollBody.HeadCentre.Y - 0.05f;
+        float top = DollBody.HeadCentre.Y + 0.25f;
         int rows = Math.Max(10, (int)((top - d.Ends) * 7));
         var s = new Sample[2 * arc + 3, rows + 1];
         for (int j = 0; j <= rows; j++)
@@ -103,8 +106,11 @@ static class HairMesh
                 float ends = d.Ends - 0.35f * MathF.Cos(theta - MathF.PI) + 0.35f;
                 float drop = Math.Clamp((top - y) / MathF.Max(0.01f, top - ends), 0, 1);
                 float thin = 1 - Weights.Smooth(0.75f, 1f, drop);
-                float inner = Drape(y, theta) + 0.03f;
-                float thick = (0.09f + d.Volume * 0.5f) * thin + 0.004f;
+                // Under the cap the curtain hugs the head; below it, it falls from the widest point above.
+                float hug = Weights.Smooth(top, top - 1.1f, y);
+                float inner = Envelope(y, theta, 0.01f) * (1 - hug) + (Drape(y, theta) + 0.03f) * hug;
+                float thick = (d.Volume * 0.7f * (1 - hug) + (0.09f + d.Volume * 0.5f) * hug) * thin + 0.004f;
+                thick += 0.025f * hug * MathF.Abs(MathF.Sin(theta * 14 + y * 0.7f));
                 float wave = d.Waves * MathF.Sin(y * 3.1f + theta * 2) * Weights.Smooth(top, top - 1, y);
                 float curl = d.Curls * MathF.Abs(MathF.Sin(theta * 9 + y * 4));
                 // Past its own length a strand is folded up into the end, so shorter sides stay shorter.
@@ -120,7 +126,7 @@ static class HairMesh
     static Sample Point(float y, float theta, float r, float drop)
     {
         var p = new Vector3(MathF.Sin(theta) * r, y, DollBody.HeadCentre.Z - MathF.Cos(theta) * r);
-        var w = Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.9f, 12.6f, y));
+        var w = Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.75f, 12.6f, y));
         return new(p, new(theta / MathF.Tau, drop), w);
     }
 
@@ -128,11 +134,11 @@ static class HairMesh
     static float Drape(float y, float theta)
     {
         float r = 0;
-        for (float up = 0; up <= 1.6f; up += 0.1f) r = MathF.Max(r, Envelope(y + up, theta) - 0.3f * up);
+        for (float up = 0; up <= 1.6f; up += 0.1f) r = MathF.Max(r, Envelope(y + up, theta, 0.04f) - 0.3f * up);
         return r;
     }
 
-    static float Envelope(float y, float theta)
+    static float Envelope(float y, float theta, float headOffset)
     {
         var c = DollBody.HeadCentre;
         float r = 0.34f;
@@ -140,7 +146,7 @@ static class HairMesh
         float ry = dy < 0 ? 1.02f : 1.12f;
         if (MathF.Abs(dy) < ry)
         {
-            var p = DollBody.HeadPoint(theta, MathF.Asin(dy / ry), 0.04f) - c;
+            var p = DollBody.HeadPoint(theta, MathF.Asin(dy / ry), headOffset) - c;
             r = MathF.Max(r, new Vector2(p.X, p.Z).Length());
         }
         if (y < DollBody.TorsoTop && y > DollBody.TorsoBottom)
@@ -157,7 +163,7 @@ static class HairMesh
         var radii = new Profile([0f, radius * 0.8f, radius * 0.8f, radius * 0.8f], [0.6f, radius, radius, radius],
             [n * 0.7f, radius * 0.8f, radius * 0.8f, radius * 0.8f], [n * 0.96f, radius * 0.4f, radius * 0.4f, radius * 0.4f], [n, 0.01f, 0.01f, 0.01f]);
         var limb = new Limb(joints, radii, s =>
-            Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.8f, 12.4f, joints[0].Y - s * (joints[0].Y - joints[^1].Y) / n)));
+            Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.65f, 12.4f, joints[0].Y - s * (joints[0].Y - joints[^1].Y) / n)));
         int rows = n * 14;
         Func<float, float, float> off = braided
             ? (s, t) => 0.06f * MathF.Abs(MathF.Sin(s * 9 + (t > 0 ? 1.5f : 0)))

@@ -15,12 +15,12 @@ namespace Game;
 public static class HeadUv
 {
     /// <summary>Longitude and latitude (radians) of the eye centres; the right eye is at -Theta.</summary>
-    public const float EyeTheta = 0.36f, EyePhi = -0.06f;
+    public const float EyeTheta = 0.38f, EyePhi = -0.08f;
     /// <summary>Half the eye's width and height, in radians of longitude and latitude.</summary>
-    public const float EyeHalfTheta = 0.2f, EyeHalfPhi = 0.14f;
+    public const float EyeHalfTheta = 0.23f, EyeHalfPhi = 0.16f;
     /// <summary>Outer corners sit higher than inner ones by this much latitude, for a lifted almond eye.</summary>
     public const float EyeTilt = 0.04f;
-    public const float NosePhi = -0.36f, MouthPhi = -0.6f, BrowPhi = 0.17f;
+    public const float NosePhi = -0.4f, MouthPhi = -0.64f, BrowPhi = 0.17f;
 
     public static Vector2 Uv(float theta, float phi) => new(0.5f + theta / MathF.Tau, 0.5f + phi / MathF.PI);
 
