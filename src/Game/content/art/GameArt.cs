@@ -13,5 +13,6 @@ public static class GameArt
         runtime.Assets.AddProvider(new TextureArtProvider(ArtCache.In(runtime.DataDir)));
         runtime.Assets.AddProvider(new MaterialArtProvider(runtime.Assets));
         runtime.Assets.AddProvider(new SoundArtProvider());
+        runtime.Assets.AddProvider(new DollArtProvider());
     }
 }

@@ -6,18 +6,19 @@ namespace Game;
 /// <summary>
 /// The contact sheet of the art: the doll in every item (one labelled cell each, the rest of the
 /// outfit being the base outfit with whatever the item replaces taken off), the doll in each pose,
-/// then the fabric swatches and the backgrounds. Drawn headless with the art's own rasterizer.
+/// then the fabric swatches and the backgrounds, each labelled with its resource name. Drawn headless with the art's own rasterizer.
 /// </summary>
 public static class ArtSheet
 {
     const int CellWidth = 180, CellHeight = 300, LabelHeight = 22, Columns = 12;
+    const int SwatchCell = 120, SwatchColumns = Columns * CellWidth / SwatchCell;
     static readonly Color Paper = new(0.95f, 0.93f, 0.96f, 1);
 
     /// <summary>Renders the sheet to a PNG file, with the art's caches in the data folder's.</summary>
     public static void Render(string path, string? dataDir = null)
     {
         using var runtime = new Runtime(dataDir);
-        runtime.Assets.AddProvider(new DollArtProvider());
+        GameArt.Install(runtime);
         Render(runtime, path, _ => true);
     }
 
@@ -26,14 +27,18 @@ public static class ArtSheet
         var doll = DollArt.Build();
         var label = new GameObject("label").AddComponent<TextMesh>();
         var cells = Cells().Where(include).ToArray();
+        var swatches = ArtCatalogue.FabricSwatches.Concat(ArtCatalogue.Backgrounds).ToArray();
         int rows = (cells.Length + Columns - 1) / Columns;
-        int width = Columns * CellWidth, height = rows * CellHeight;
+        int swatchRows = (swatches.Length + SwatchColumns - 1) / SwatchColumns;
+        int width = Columns * CellWidth, height = rows * CellHeight + swatchRows * SwatchCell;
         var sheet = new byte[width * height * 4];
         var paper = new Rasterizer(width, height);
         paper.Clear(Paper);
         paper.BlitInto(sheet, width, 0, 0);
         for (int i = 0; i < cells.Length; i++)
             DrawCell(runtime, doll, label, cells[i], sheet, width, (i % Columns) * CellWidth, (i / Columns) * CellHeight);
+        for (int i = 0; i < swatches.Length; i++)
+            Swatch(label, swatches[i], sheet, width, (i % SwatchColumns) * SwatchCell, rows * CellHeight + (i / SwatchColumns) * SwatchCell);
         EngineObject.Destroy(doll);
         EngineObject.Destroy(label.gameObject);
         File.WriteAllBytes(path, Png(sheet, width, height));
@@ -109,18 +114,38 @@ public static class ArtSheet
         animation.Stop();
     }
 
-    static void Label(TextMesh mesh, string text, byte[] sheet, int sheetWidth, int left, int top)
+    /// <summary>A texture resource shown whole in a square cell, with its name under it.</summary>
+    static void Swatch(TextMesh label, string name, byte[] sheet, int sheetWidth, int left, int top)
+    {
+        int size = SwatchCell - LabelHeight - 4;
+        var r = new Rasterizer(SwatchCell - 4, SwatchCell - LabelHeight - 4);
+        r.Clear(Paper);
+        if (Resources.Load<Texture2D>(name) is { } texture)
+        {
+            var m = new Material(ShaderKind.Unlit) { mainTexture = texture };
+            float aspect = texture.width / (float)texture.height;
+            float w = aspect >= 1 ? size : size * aspect, h = aspect >= 1 ? size / aspect : size;
+            float x0 = (r.Width - w) / 2, y0 = (r.Height - h) / 2;
+            r.ViewLeft = 0; r.ViewBottom = 0; r.ViewSpan = r.Width;
+            Vector3[] quad = [new(x0, y0, 0), new(x0, y0 + h, 0), new(x0 + w, y0 + h, 0), new(x0 + w, y0, 0)];
+            r.Draw(quad, [], [new(0, 0), new(0, 1), new(1, 1), new(1, 0)], [0, 1, 2, 0, 2, 3], m, cull: false);
+        }
+        r.BlitInto(sheet, sheetWidth, left + 2, top + 2);
+        Label(label, name, sheet, sheetWidth, left, top + SwatchCell - LabelHeight, SwatchCell);
+    }
+
+    static void Label(TextMesh mesh, string text, byte[] sheet, int sheetWidth, int left, int top, int cellWidth = CellWidth)
     {
         mesh.text = text;
         mesh.anchor = TextAnchor.MiddleCenter;
         var m = mesh.mesh;
-        var r = new Rasterizer(CellWidth, LabelHeight);
+        var r = new Rasterizer(cellWidth, LabelHeight);
         r.Clear(Paper);
         var b = m.bounds;
-        float span = MathF.Max(b.size.X * 1.04f, b.size.Y * CellWidth / (float)LabelHeight * 1.3f);
+        float span = MathF.Max(b.size.X * 1.04f, b.size.Y * cellWidth / (float)LabelHeight * 1.3f);
         r.ViewSpan = span;
         r.ViewLeft = b.center.X - span / 2;
-        r.ViewBottom = b.center.Y - span * LabelHeight / CellWidth / 2;
+        r.ViewBottom = b.center.Y - span * LabelHeight / cellWidth / 2;
         var ink = new Material(ShaderKind.Unlit) { mainTexture = Font.Default.texture, color = new Color(0.25f, 0.15f, 0.3f, 1), transparent = true };
         r.Draw(m.vertices, [], m.uv, m.triangles, ink, cull: false);
         r.BlitInto(sheet, sheetWidth, left, top);
