@@ -13,19 +13,21 @@ public static unsafe class DisplayProbe
         if (!OperatingSystem.IsLinux()) return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        // The library stays loaded: the window library loads it again right after.
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        try
+        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        // A busy X server may turn a connection away for a moment; only one that keeps doing so is missing.
+        for (int attempt = 0; attempt < 5; attempt++)
         {
-            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
             var display = open(null);
-            if (display == 0) return false;
-            close(display);
-            return true;
+            if (display != 0)
+            {
+                close(display);
+                return true;
+            }
+            Thread.Sleep(50);
         }
-        finally
-        {
-            NativeLibrary.Free(x11);
-        }
+        return false;
     }
 }

@@ -32,17 +32,11 @@ public sealed class WindowRun
         if (demo) all.Add("--demo");
         all.AddRange(args);
 
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in all) start.ArgumentList.Add(a);
-        if (Display.Name is { Length: > 0 } display) start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', all)}");
-        }
+        var (exitCode, output, errors) = Launch(all);
+        // On a loaded machine the X server now and then refuses a connection for a moment (EAGAIN),
+        // and the window library crashes on it before our code runs: that launch says nothing about the game.
+        for (int retry = 0; retry < 3 && exitCode == 139 && output.Contains("Failed to open display"); retry++)
+            (exitCode, output, errors) = Launch(all);
         Texture2D? picture = null;
         if (File.Exists(shotPath))
         {
@@ -51,12 +45,28 @@ public sealed class WindowRun
         }
         return new WindowRun
         {
-            ExitCode = process.ExitCode,
-            Output = output.Result,
-            Errors = errors.Result,
+            ExitCode = exitCode,
+            Output = output,
+            Errors = errors,
             Shot = picture,
             Folder = folder,
         };
+    }
+
+    static (int exitCode, string output, string errors) Launch(List<string> args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (Display.Name is { Length: > 0 } display) start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', args)}");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
     }
 
     /// <summary>The program as built next to these tests, in the same configuration.</summary>
