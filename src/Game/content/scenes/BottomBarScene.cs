@@ -33,30 +33,30 @@ public static class BottomBarScene
         s.bottomMenu = bar.transform;
 
         s.button_Back_1 = Holder("Button_Back_1", holder,
-            FaceButton("Button_Back", "BACK", UiLook.PlumLight, active: false),
-            FaceButton("Button_Back2", "BACK", UiLook.PlumLight, active: false));
+            FaceButton("Button_Back", "BACK", UiLook.PlumLight, "UI/IconBack", active: false),
+            FaceButton("Button_Back2", "BACK", UiLook.PlumLight, "UI/IconBack", active: false));
         s.button_MoreGames_2 = Holder("Button_MoreGames_2", holder,
-            FaceButton("Button__MoreGames", "MORE\nGAMES", UiLook.Mint),
+            FaceButton("Button__MoreGames", "MORE", UiLook.Mint, "UI/IconGift"),
             Badge("MoreGamesBadge"),
-            FaceButton("Button_Download", "SAVE", UiLook.Mint, active: false),
-            FaceButton("Button_ZHeadShop", "HEAD", UiLook.Rose, active: false),
-            FaceButton("Button_ZShop", "CLOTHES", UiLook.Rose, active: false));
+            FaceButton("Button_Download", "SAVE", UiLook.Mint, "UI/IconPictures", active: false),
+            FaceButton("Button_ZHeadShop", "HAIR", UiLook.Rose, "UI/Category/Hair", active: false),
+            FaceButton("Button_ZShop", "CLOTHES", UiLook.Rose, "UI/IconHanger", active: false));
         // The shop button is placed itself, so its face and collider stand lifted inside it.
         var store = SceneKit.Node("Button_StoreGetJar", holder, new Vector3(0f, -11f, ButtonZ));
         store.AddComponent<BoxCollider>().size = new Vector3(Face, Face, 0.2f);
         store.GetComponent<BoxCollider>()!.center = new Vector3(0f, FaceLift, 0f);
-        var storeFace = FaceButton("StoreFace", "SHOP", UiLook.Gold, tappable: false);
+        var storeFace = FaceButton("StoreFace", "SHOP", UiLook.Gold, "UI/IconShop", tappable: false);
         storeFace.transform.SetParent(store.transform, false);
         storeFace.transform.localPosition = new Vector3(0f, FaceLift, 0f);
         s.getJar = store.transform;
-        var buyAll = FaceButton("Button_ZbuyAll", "BUY ALL", UiLook.Gold, active: false);
+        var buyAll = FaceButton("Button_ZbuyAll", "BUY ALL", UiLook.Gold, "UI/IconCoins", active: false);
         s.button_Next_4 = Holder("Button_Next_4", holder,
-            FaceButton("Button__Next", "PHOTO", UiLook.Rose),
+            FaceButton("Button__Next", "PHOTO", UiLook.Rose, "UI/IconCamera"),
             Badge("NextBadge"),
-            FaceButton("Button_Camera_On", "SNAP", UiLook.Rose, active: false),
-            FaceButton("Button_Share", "SHARE", UiLook.Rose, active: false),
+            FaceButton("Button_Camera_On", "SNAP", UiLook.Rose, "UI/IconCamera", active: false),
+            FaceButton("Button_Share", "SHARE", UiLook.Rose, "UI/IconShare", active: false),
             buyAll,
-            FaceButton("Button_ZSwitch", "COLOURS", UiLook.Rose, active: false));
+            FaceButton("Button_ZSwitch", "COLOURS", UiLook.Rose, "UI/IconPalette", active: false));
 
         var spinner = SceneKit.Node("BusySpinner", holder, new Vector3(0f, -5f, ButtonZ - 0.5f));
         var wheel = SceneKit.Quad("SpinnerWheel", spinner.transform, Vector3.Zero, new Vector2(-1.5f, 1.5f), UiLook.Ring(UiLook.Gold));
@@ -77,14 +77,18 @@ public static class BottomBarScene
         return holder.transform;
     }
 
-    static GameObject FaceButton(string name, string label, Color colour, bool active = true, bool tappable = true)
+    /// <summary>A rounded face with its icon from the art above a small label, or the label alone while the art has no such icon.</summary>
+    static GameObject FaceButton(string name, string label, Color colour, string icon, bool active = true, bool tappable = true)
     {
         var size = new Vector2(-Face, Face);
         var face = tappable ? SceneKit.Button(name, null, Vector3.Zero, size, UiLook.Panel(colour)) : SceneKit.Quad(name, null, Vector3.Zero, size, UiLook.Panel(colour));
         SceneKit.Quad(name + "Shine", face.transform, new Vector3(0f, 0.22f, -0.05f), new Vector2(0.82f, 0.4f), UiLook.Panel(Color.white.WithAlpha(0.28f)));
-        var text = SceneKit.Text(name + "Label", face.transform, new Vector3(0f, 0f, -0.1f), label, 0.32f, Color.white);
+        var picture = UiLook.Icon(icon);
+        if (picture is not null)
+            SceneKit.Quad(name + "Icon", face.transform, new Vector3(0f, 0.1f, -0.08f), new Vector2(-0.58f, 0.58f), picture);
+        var text = SceneKit.Text(name + "Label", face.transform, new Vector3(0f, picture is null ? 0f : -0.32f, -0.1f), label,
+            picture is null ? 0.32f : 0.2f, Color.white);
         text.transform.localScale = new Vector3(-1f, 1f, 1f);
-        text.lineSpacing = 0.9f;
         if (!active) face.SetActive(false);
         return face;
     }

@@ -5,7 +5,7 @@ namespace Game;
 
 /// <summary>
 /// The picture sheet of the category buttons: one rounded tile per category, in the cell its
-/// template shows, with the category's name written on it. Every category button is drawn with
+/// template shows, with the category's icon from the art and its name written on it. Every category button is drawn with
 /// this one material; the template's cell picks the tile.
 /// </summary>
 public static class CategoryAtlas
@@ -13,13 +13,15 @@ public static class CategoryAtlas
     const int CellPixels = 96;
 
     /// <summary>Names on the tiles, by template number (category order).</summary>
-    static readonly (string label, Color tile)[] Tiles =
+    static readonly (string label, string icon, Color tile)[] Tiles =
     {
-        ("Skin", new(0.98f, 0.80f, 0.70f)), ("Hair", new(0.99f, 0.72f, 0.52f)), ("Tops", new(0.98f, 0.55f, 0.70f)),
-        ("Pants", new(0.62f, 0.70f, 0.98f)), ("Dresses", new(0.93f, 0.52f, 0.86f)), ("Shoes", new(0.98f, 0.62f, 0.55f)),
-        ("Socks", new(0.70f, 0.88f, 0.80f)), ("Glasses", new(0.60f, 0.86f, 0.95f)), ("Necklace", new(1f, 0.83f, 0.45f)),
-        ("Bracelet", new(0.82f, 0.72f, 0.98f)), ("Bags", new(0.96f, 0.66f, 0.82f)), ("Eyes", new(0.58f, 0.82f, 0.92f)),
-        ("Make-up", new(0.99f, 0.62f, 0.75f)),
+        ("Skin", "UI/Category/Skin", new(0.98f, 0.80f, 0.70f)), ("Hair", "UI/Category/Hair", new(0.99f, 0.72f, 0.52f)),
+        ("Tops", "UI/Category/Top", new(0.98f, 0.55f, 0.70f)), ("Pants", "UI/Category/Trousers", new(0.62f, 0.70f, 0.98f)),
+        ("Dresses", "UI/Category/Dress", new(0.93f, 0.52f, 0.86f)), ("Shoes", "UI/Category/Shoes", new(0.98f, 0.62f, 0.55f)),
+        ("Socks", "UI/Category/Socks", new(0.70f, 0.88f, 0.80f)), ("Glasses", "UI/Category/Glasses", new(0.60f, 0.86f, 0.95f)),
+        ("Necklace", "UI/Category/Necklace", new(1f, 0.83f, 0.45f)), ("Bracelet", "UI/Category/Bracelet", new(0.82f, 0.72f, 0.98f)),
+        ("Bags", "UI/Category/Bag", new(0.96f, 0.66f, 0.82f)), ("Eyes", "UI/Category/Eyes", new(0.58f, 0.82f, 0.92f)),
+        ("Make-up", "UI/Category/Makeup", new(0.99f, 0.62f, 0.75f)),
     };
 
     public static Material Make()
@@ -30,7 +32,9 @@ public static class CategoryAtlas
         {
             var (x0, y0) = ThumbnailTemplates.CellOrigin(n, CellPixels);
             Tile(sheet, x0, y0, Tiles[n].tile);
-            Write(sheet, x0, y0, Tiles[n].label);
+            var icon = Resources.Load<Texture2D>(Tiles[n].icon);
+            if (icon is not null) Paste(sheet, icon, x0 + 20, y0 + 30, CellPixels - 40);
+            Write(sheet, x0, y0, Tiles[n].label, icon is null ? 0.5f : 0.17f, icon is null ? 26f : 16f);
         }
         sheet.Apply();
         return new Material(ShaderKind.Unlit) { name = "CategoryButtons", mainTexture = sheet, transparent = true };
@@ -55,14 +59,27 @@ public static class CategoryAtlas
             }
     }
 
+    // The icon, scaled into a square of the cell, laid over the tile by its alpha.
+    static void Paste(Texture2D sheet, Texture2D icon, int x0, int y0, int size)
+    {
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                var c = icon.GetPixel(x * icon.width / size, y * icon.height / size);
+                if (c.a <= 0f) continue;
+                var under = sheet.GetPixel(x0 + x, y0 + y);
+                sheet.SetPixel(x0 + x, y0 + y, Color.Lerp(under, c.WithAlpha(under.a), c.a));
+            }
+    }
+
     // The label is laid out by the engine's text layout and its glyphs copied from the font sheet.
-    static void Write(Texture2D sheet, int x0, int y0, string label)
+    static void Write(Texture2D sheet, int x0, int y0, string label, float height, float pixels)
     {
         var text = new TextMesh { text = label, anchor = TextAnchor.MiddleCenter, alignment = TextAlignment.Center };
         var mesh = text.mesh;
         var box = text.localBounds;
-        float scale = MathF.Min((CellPixels - 16f) / box.size.X, 26f / box.size.Y);
-        var centre = new Vector2(x0 + CellPixels / 2f, y0 + CellPixels * 0.5f);
+        float scale = MathF.Min((CellPixels - 16f) / box.size.X, pixels / box.size.Y);
+        var centre = new Vector2(x0 + CellPixels / 2f, y0 + CellPixels * height);
         var font = text.font.texture;
         var v = mesh.vertices;
         var uv = mesh.uv;

@@ -10,8 +10,10 @@ namespace Game;
 /// </summary>
 public static class MenuScene
 {
-    // Lists are drawn in front of the side bar, behind the bottom bar.
-    const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f;
+    // Lists are drawn in front of the side bar, behind the bottom bar (z 4). Swatches are made
+    // 5 in front of the picker's frame, so the frame stands far enough back for them to stay
+    // behind the bar.
+    const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f, PickerZ = 9.5f;
     static readonly Vector3 Turned = new(0f, 180f, 0f);
     static readonly Vector3 Parked = new(0f, 100f, 20f);
 
@@ -34,7 +36,7 @@ public static class MenuScene
         SceneKit.Quad("InventoryBackground", bound.transform, new Vector3(0f, -10.7f, 0.2f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Blush.WithAlpha(0.9f)));
         s.inventoryBound = bound.transform;
 
-        var picker = SceneKit.Root("ColorPickerBound", new Vector3(1f, -0.7f, FrameZ));
+        var picker = SceneKit.Root("ColorPickerBound", new Vector3(1f, -0.7f, PickerZ));
         SceneKit.Quad("ColorPickerBackground", picker.transform, new Vector3(0f, 0f, 0f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Blush.WithAlpha(0.92f)));
         s.colorPickerBound = picker.transform;
 
@@ -92,9 +94,9 @@ public static class MenuScene
         spacer.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
         s.lastChild = spacer;
 
-        var lockMark = SceneKit.Quad("LockedItem", holder.transform, new Vector3(0f, -47f, 0f), new Vector2(0.45f, 0.45f), UiLook.Picture("UI/Lock", UiLook.Gold));
+        var lockMark = SceneKit.Quad("LockedItem", holder.transform, new Vector3(0f, -47f, 0f), new Vector2(0.45f, 0.45f), UiLook.Mark("UI/IconLock", UiLook.Disc(UiLook.Gold)));
         lockMark.transform.localEulerAngles = Turned;
-        var glitter = SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Disc(UiLook.Gold.WithAlpha(0.35f)));
+        var glitter = SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Mark("UI/Glitter", UiLook.Disc(UiLook.Gold.WithAlpha(0.35f))));
         glitter.transform.localEulerAngles = Turned;
 
         s.colorCube = Swatch("ColorCube", holder, -50f, UiLook.Disc(Color.white));
@@ -112,7 +114,7 @@ public static class MenuScene
 
     static void Selectors(Scrolling s)
     {
-        var ring = UiLook.Ring(UiLook.Gold);
+        var ring = UiLook.Mark("UI/SelectorRing", UiLook.Ring(UiLook.Gold));
         var soft = UiLook.Ring(UiLook.Rose);
         Transform Selector(string name, Material look) =>
             SceneKit.Quad(name, null, Parked, Vector2.One, look).transform;
@@ -145,7 +147,7 @@ public static class MenuScene
     static void PressMarker(Scrolling s)
     {
         var marker = SceneKit.Quad("zButtonPressed", null, new Vector3(0f, 0f, 1f), Vector2.One * 1.25f,
-            UiLook.Disc(UiLook.Gold.WithAlpha(0.8f)), BackQuad);
+            UiLook.Mark("UI/PressGlow", UiLook.Disc(UiLook.Gold.WithAlpha(0.8f))), BackQuad);
         var anim = marker.AddComponent<Animation>();
         anim.playAutomatically = false;
         anim.AddClip(new ClipBuilder("ButtonPress", 0.3f).Alpha("", (0f, 0.9f), (0.3f, 0.45f)).Build());

@@ -34,14 +34,20 @@ public static class UiLook
     public static Material Ring(Color color) => Get("Ring", color, () => ring ??= Ring(128, 0.16f));
 
     /// <summary>A picture from the art by name, or a flat colour when the art has none of that name.</summary>
-    public static Material Picture(string texture, Color tint)
+    public static Material Picture(string texture, Color fallback)
     {
-        var key = (texture, tint);
-        if (made.TryGetValue(key, out var m)) return m;
-        m = new Material(ShaderKind.Unlit) { name = texture, color = tint, mainTexture = Resources.Load<Texture2D>(texture) };
-        made[key] = m;
-        return m;
+        var picture = Resources.Load<Texture2D>(texture);
+        return new Material(ShaderKind.Unlit) { name = texture, color = picture is null ? fallback : Color.white, mainTexture = picture };
     }
+
+    /// <summary>An icon or mark from the art, drawn over what is behind it; none while the art has none of that name.</summary>
+    public static Material? Icon(string texture) =>
+        Resources.Load<Texture2D>(texture) is { } picture
+            ? new Material(ShaderKind.Unlit) { name = texture, mainTexture = picture, transparent = true }
+            : null;
+
+    /// <summary>The art's mark of that name, or one of these shapes in a colour.</summary>
+    public static Material Mark(string texture, Material fallback) => Icon(texture) ?? fallback;
 
     static Material Get(string shape, Color color, Func<Texture2D> texture)
     {
