@@ -33,11 +33,11 @@ public static class MenuScene
         SceneKit.Node("InventoryFooter", bound, new Vector3(0f, -20f, 0f));
         // Child 6: the list's backing, sized like the side bar by the layout; it hangs from the
         // top of the screen as the side bar does.
-        SceneKit.Quad("InventoryBackground", bound.transform, new Vector3(0f, -10.7f, 0.2f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Blush.WithAlpha(0.9f)));
+        SceneKit.Quad("InventoryBackground", bound.transform, new Vector3(0f, -10.7f, 0.2f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Veil));
         s.inventoryBound = bound.transform;
 
         var picker = SceneKit.Root("ColorPickerBound", new Vector3(1f, -0.7f, PickerZ));
-        SceneKit.Quad("ColorPickerBackground", picker.transform, new Vector3(0f, 0f, 0f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Blush.WithAlpha(0.92f)));
+        SceneKit.Quad("ColorPickerBackground", picker.transform, new Vector3(0f, 0f, 0f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Veil));
         s.colorPickerBound = picker.transform;
 
         s.hairScrollerHolder = SceneKit.Root("HairScrollerHolder", new Vector3(5.5f, 8f, ListZ));
@@ -94,9 +94,10 @@ public static class MenuScene
         spacer.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
         s.lastChild = spacer;
 
-        var lockMark = SceneKit.Quad("LockedItem", holder.transform, new Vector3(0f, -47f, 0f), new Vector2(0.45f, 0.45f), UiLook.Mark("UI/IconLock", UiLook.Disc(UiLook.Gold)));
+        var lockMark = SceneKit.Quad("LockedItem", holder.transform, new Vector3(0f, -47f, 0f), new Vector2(0.45f, 0.45f),
+            UiLook.Mark("UI/IconLock", UiLook.Disc(UiLook.Gold)), SceneKit.TwoSidedQuad);
         lockMark.transform.localEulerAngles = Turned;
-        var glitter = SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Mark("UI/Glitter", UiLook.Disc(UiLook.Gold.WithAlpha(0.35f))));
+        var glitter = SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Mark("UI/Glitter", UiLook.Disc(UiLook.Gold.WithAlpha(0.35f))), SceneKit.TwoSidedQuad);
         glitter.transform.localEulerAngles = Turned;
 
         s.colorCube = Swatch("ColorCube", holder, -50f, UiLook.Disc(Color.white));
@@ -117,7 +118,7 @@ public static class MenuScene
         var ring = UiLook.Mark("UI/SelectorRing", UiLook.Ring(UiLook.Gold));
         var soft = UiLook.Ring(UiLook.Rose);
         Transform Selector(string name, Material look) =>
-            SceneKit.Quad(name, null, Parked, Vector2.One, look).transform;
+            SceneKit.Quad(name, null, Parked, Vector2.One, look, SceneKit.TwoSidedQuad).transform;
 
         s.selector = Selector("Selector", ring);
         s.selectorHair = Selector("SelectorHair", ring);
@@ -133,7 +134,7 @@ public static class MenuScene
         s.selectorNarukvica = Selector("SelectorNarukvica", ring);
         s.selectorNaocare = Selector("SelectorNaocare", ring);
         // The make-up selector waits on the second anchor of the item list.
-        var sminka = SceneKit.Quad("SelectorSminka", s.hairScrollerHolder.transform.GetChild(1), Vector3.Zero, Vector2.One * 1.5f, ring);
+        var sminka = SceneKit.Quad("SelectorSminka", s.hairScrollerHolder.transform.GetChild(1), Vector3.Zero, Vector2.One * 1.5f, ring, SceneKit.TwoSidedQuad);
         s.selectorSminka = sminka.transform;
         s.selectorColorHair = Selector("SelectorColorHair", soft);
         s.selectorColorTop = Selector("SelectorColorTop", soft);
@@ -142,31 +143,18 @@ public static class MenuScene
         s.selectorColorShoes = Selector("SelectorColorShoes", soft);
     }
 
-    // The marker is turned half a turn about y by its mirrored scale, so its square is wound
-    // for being seen from behind; a soft glow a little larger than what it marks.
+    // A soft glow a little larger than what it marks; its mirrored scale turns it about, so it
+    // is drawn from either side.
     static void PressMarker(Scrolling s)
     {
         var marker = SceneKit.Quad("zButtonPressed", null, new Vector3(0f, 0f, 1f), Vector2.One * 1.25f,
-            UiLook.Mark("UI/PressGlow", UiLook.Disc(UiLook.Gold.WithAlpha(0.8f))), BackQuad);
+            UiLook.Mark("UI/PressGlow", UiLook.Disc(UiLook.Gold.WithAlpha(0.8f))), SceneKit.TwoSidedQuad);
         var anim = marker.AddComponent<Animation>();
         anim.playAutomatically = false;
         anim.AddClip(new ClipBuilder("ButtonPress", 0.3f).Alpha("", (0f, 0.9f), (0.3f, 0.45f)).Build());
         anim.AddClip(new ClipBuilder("FadeOut", 0.3f).Alpha("", (0f, 0.45f), (0.3f, 0f)).Build());
         anim.clip = anim.GetClip("ButtonPress");
         s.ButtonPressed = marker.transform;
-    }
-
-    static Mesh? backQuad;
-
-    static Mesh BackQuad
-    {
-        get
-        {
-            if (backQuad is not null) return backQuad;
-            backQuad = new Mesh { name = "BackQuad", vertices = Primitives.Quad.vertices, normals = Primitives.Quad.normals, uv = Primitives.Quad.uv };
-            backQuad.triangles = new[] { 0, 2, 1, 0, 3, 2 };
-            return backQuad;
-        }
     }
 
     /// <summary>

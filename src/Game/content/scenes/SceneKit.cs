@@ -13,7 +13,23 @@ public static class SceneKit
     public const int UiLayer = 5;
     public const int BackgroundLayer = 9;
 
-    static Mesh? turnedQuad;
+    static Mesh? turnedQuad, twoSidedQuad;
+
+    /// <summary>
+    /// The unit square drawn from either side: for marks and selectors, round shapes that land on
+    /// objects of any scale, mirrored ones too.
+    /// </summary>
+    public static Mesh TwoSidedQuad
+    {
+        get
+        {
+            if (twoSidedQuad is not null) return twoSidedQuad;
+            var quad = Primitives.Quad;
+            twoSidedQuad = new Mesh { name = "TwoSidedQuad", vertices = quad.vertices, normals = quad.normals, uv = quad.uv };
+            twoSidedQuad.triangles = new[] { 0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2 };
+            return twoSidedQuad;
+        }
+    }
 
     /// <summary>The unit square with its picture turned half a turn, for objects whose x and y scales are both negative.</summary>
     public static Mesh TurnedQuad
