@@ -44,6 +44,13 @@ public class ArtNamesTests
         BuiltInCatalogue.Categories.Where(c => c.Word == chain.KindWord).SelectMany(c => c.Rows)
             .Select(r => r.Name).Where(n => chain.Find(n) == block);
 
+    static IEnumerable<string> ItemTextures() =>
+        new[] { BuiltInCatalogue.Eyes, BuiltInCatalogue.Makeup, BuiltInCatalogue.Stockings }
+            .SelectMany(c => c.Rows).Select(r => r.Name).Where(n => n != "Carapa01");
+
+    static IEnumerable<string> SkinMaterials() =>
+        BuiltInCatalogue.Skin.Rows.SelectMany(r => new[] { "BodySkin" + r.Index, "HeadSkin" + r.Index });
+
     static IEnumerable<string> AccessoryTextures() =>
         AccessoryKind.All.SelectMany(AccessoryRows.Of).SelectMany(r => new[] { r.Texture, r.Decal }).Where(n => n != "");
 
@@ -53,24 +60,32 @@ public class ArtNamesTests
     [Fact]
     public void Every_texture_the_wardrobe_loads_is_painted()
     {
-        using var art = new ArtRuntime();
-        var names = SwatchTextures().Concat(AccessoryTextures()).Concat(NamedDecals)
+        // Painting each of them is the determinism test's; here the names must be in the art.
+        var names = SwatchTextures().Concat(ItemTextures()).Concat(AccessoryTextures()).Concat(NamedDecals)
             .Concat(PhotoBackgrounds).Append("thumbTexture00-1").Distinct().ToList();
-        var missing = names.Where(n => Resources.Load<Texture2D>(n) is null).ToList();
-        Assert.Empty(missing);
-        Assert.True(names.Count > 80, $"only {names.Count} names were gathered");
+        Assert.DoesNotContain(names, n => ArtCatalogue.Find(n) is null);
+        Assert.True(names.Count > 100, $"only {names.Count} names were gathered");
+
+        using var art = new ArtRuntime();
+        foreach (var name in new[] { "GenTextures/TeksturaA05-1", "Tekstura12pantalone01", "thumbTekstura55", "sminka01", "Carapa03", "_oko02", "Bg05__" })
+            Assert.IsType<Texture2D>(Resources.Load<Texture2D>(name));
     }
 
     [Fact]
     public void Materials_load_as_materials_with_their_pictures()
     {
         using var art = new ArtRuntime();
-        foreach (var name in MaterialSets().Append("ShoppingBackground2"))
+        foreach (var name in MaterialSets().Concat(SkinMaterials()).Append("ShoppingBackground2"))
         {
             var material = Resources.Load<Material>(name);
             Assert.True(material is not null, name);
             Assert.NotNull(material!.mainTexture);
         }
+        // The skins are lit and take a decal; the wardrobe puts make-up and stockings there.
+        var head = Resources.Load<Material>("HeadSkin03")!;
+        Assert.Equal(ShaderKind.Lit, head.shader);
+        Assert.True(head.HasProperty("_DecalTex"));
+        Assert.Same(head, Resources.Load<Material>("HeadSkin03"));
         // A texture name is not a material, and a material name asked as a texture gives its picture, not the material.
         Assert.Null(Resources.Load<Material>("Bg02"));
         Assert.IsType<Texture2D>(Resources.Load<Texture2D>("MaterialSetMajice"));

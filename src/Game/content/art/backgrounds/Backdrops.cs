@@ -12,6 +12,15 @@ public static class Backdrops
 
     static Vector4 H(string hex) => Ink.Hex(hex);
 
+    // Light colours of the out-of-focus lights, one set a scene.
+    static readonly Vector4[] StudioLights = { H("#ffffff"), H("#ffe3ee") };
+    static readonly Vector4[] StreetLights = { H("#ffd28a"), H("#ff9bb0"), H("#fff1d0") };
+    static readonly Vector4[] Flashes = { H("#ffffff"), H("#e8c7ff"), H("#ffd1e6") };
+    static readonly Vector4[] PartyLights = { H("#ff7ac8"), H("#8fd3ff"), H("#c58bff") };
+    static readonly Vector4[] ShopLights = { H("#ffffff"), H("#ffe7b0") };
+    static readonly Vector4[] Folded = { H("#f48fb1"), H("#b39ddb"), H("#fff3c4"), H("#90caf9"), H("#f8bbd0"), H("#a5d6a7") };
+    static readonly Vector4[] Hanging = { H("#e26d87"), H("#9575cd"), H("#f6c64e"), H("#4fc3f7"), H("#f48fb1"), H("#81c784"), H("#ce93d8") };
+
     static ArtImage Frame(int seed, Func<float, float, Vector4> paint) => ArtImage.Paint(Width, Height, (u, v) =>
         Scenery.Grain(paint(u, v * 1.5f), u, v, seed));
 
@@ -24,7 +33,7 @@ public static class Backdrops
         float floor = Shape.Smooth(0.42f, 0.3f, y + 0.04f * MathF.Sin(x * 3));
         c = Ink.Mix(c, H("#f6d2de"), floor * 0.6f);
         c = Ink.Shade(c, 1 - 0.18f * Scenery.Glow(new Vector2(x * 0.7f, y * 2.2f), new Vector2(0.35f, 0.45f), 0.22f));
-        c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 6, 11, new[] { H("#ffffff"), H("#ffe3ee") }, 0.35f * Shape.Smooth(0.5f, 1.3f, y), Height));
+        c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 6, 11, StudioLights, 0.35f * Shape.Smooth(0.5f, 1.3f, y), Height));
         return Scenery.Vignette(c, x, y / 1.5f, 0.25f);
     });
 
@@ -60,7 +69,7 @@ public static class Backdrops
             float kerb = Shape.Smooth(0.005f, 0f, MathF.Abs(y - 0.3f));
             c = Ink.Lighten(c, kerb * 0.4f);
         }
-        var lights = Scenery.Bokeh(x / 1.5f, y / 1.5f, 9, 21, new[] { H("#ffd28a"), H("#ff9bb0"), H("#fff1d0") }, 1.1f, Width);
+        var lights = Scenery.Bokeh(x / 1.5f, y / 1.5f, 9, 21, StreetLights, 1.1f, Width);
         c = Ink.Over(c, lights);
         return Scenery.Vignette(c, x, y / 1.5f, 0.35f);
     });
@@ -167,9 +176,7 @@ public static class Backdrops
         }
         // The backdrop wall with the audience's flashes.
         if (y > vanishing)
-            c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 14, 31, new[] { H("#ffffff"), H("#e8c7ff"), H("#ffd1e6") }, 0.7f * Shape.Smooth(0.95f, 1.2f, y), Height));
-        var flash = Scenery.Bokeh(x / 1.5f, y / 1.5f, 10, 37, new[] { H("#ffffff") }, 0.5f * Shape.Smooth(0.9f, 0.4f, y), Width);
-        c = Ink.Over(c, flash);
+            c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 14, 31, Flashes, 0.7f * Shape.Smooth(0.95f, 1.2f, y), Height));
         return Scenery.Vignette(c, x, y / 1.5f, 0.4f);
     });
 
@@ -269,7 +276,7 @@ public static class Backdrops
         var spots = Scatter.At(x / 1.5f, y / 1.5f, 18, 11, 1f, 0, m =>
             m.R3 > 0.6f ? Ink.WithAlpha(m.R2 > 0.5f ? H("#ffffff") : H("#ff9bd6"), Shape.Fill(m.P.Length() - 0.08f, m.Pixel) * 0.8f) : Vector4.Zero, Width);
         c = Ink.Over(c, spots);
-        c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 7, 13, new[] { H("#ff7ac8"), H("#8fd3ff"), H("#c58bff") }, 0.8f, Height));
+        c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 7, 13, PartyLights, 0.8f, Height));
         if (y < 0.3f) c = Ink.Mix(c, H("#120818"), Shape.Smooth(0.3f, 0f, y) * 0.7f);
         return Scenery.Vignette(c, x, y / 1.5f, 0.3f);
     });
@@ -309,7 +316,7 @@ public static class Backdrops
         c = Ink.Shade(c, 1 - 0.15f * Shape.Smooth(0.3f, 0f, MathF.Abs(paper)) * (paper > 0 ? 1 : 0));
         c = Ink.Cover(c, H("#4a4358"), Shape.Fill(Shape.Box(p, new Vector2(0.5f, 1.42f), new Vector2(0.4f, 0.012f), 0.01f), 1.2f / Width));
         // Softboxes on stands at either side.
-        foreach (float sx in new[] { 0.07f, 0.93f })
+        foreach (float sx in (ReadOnlySpan<float>)[0.07f, 0.93f])
         {
             var box = Shape.Box(p, new Vector2(sx, 1.0f), new Vector2(0.09f, 0.14f), 0.02f);
             c = Ink.Cover(c, H("#2f2a38"), Shape.Fill(box, 1.2f / Width));
@@ -330,14 +337,14 @@ public static class Backdrops
         var p = new Vector2(x, y);
         c = Ink.Lighten(c, Scenery.Glow(p, new Vector2(0.5f, 1.1f), 0.5f) * 0.3f);
         // Shelves with folded clothes at the top.
-        foreach (float sy in new[] { 1.28f, 1.08f })
+        foreach (float sy in (ReadOnlySpan<float>)[1.28f, 1.08f])
         {
             c = Ink.Cover(c, H("#f3f0ee"), Shape.Fill(Shape.Box(p, new Vector2(0.5f, sy), new Vector2(0.46f, 0.012f)), 1.5f / Width));
             c = Ink.Shade(c, 1 - 0.15f * Shape.Smooth(0.03f, 0f, sy - y) * (y < sy ? 1 : 0));
             for (int k = 0; k < 6; k++)
             {
                 var centre = new Vector2(0.12f + k * 0.15f, sy + 0.045f);
-                var tone = new[] { H("#f48fb1"), H("#b39ddb"), H("#fff3c4"), H("#90caf9"), H("#f8bbd0"), H("#a5d6a7") }[(k + (sy > 1.2f ? 2 : 0)) % 6];
+                var tone = Folded[(k + (sy > 1.2f ? 2 : 0)) % Folded.Length];
                 float fold = Shape.Box(p, centre, new Vector2(0.055f, 0.032f), 0.01f);
                 var shade = Ink.Shade(tone, 0.85f + 0.3f * Shape.Smooth(centre.Y - 0.03f, centre.Y + 0.03f, y));
                 shade = Ink.Shade(shade, MathF.Abs((y - centre.Y) * 60 % 1f) < 0.08f ? 0.85f : 1f);
@@ -349,20 +356,20 @@ public static class Backdrops
         for (int k = 0; k < 7; k++)
         {
             float cx = 0.1f + k * 0.133f;
-            var tone = new[] { H("#e26d87"), H("#9575cd"), H("#f6c64e"), H("#4fc3f7"), H("#f48fb1"), H("#81c784"), H("#ce93d8") }[k];
+            var tone = Hanging[k];
             var hook = MathF.Abs(Shape.Circle(p, new Vector2(cx, 0.915f), 0.015f)) - 0.003f;
-            float dress = Shape.Polygon(p, new[]
-            {
+            float dress = Shape.Polygon(p,
+            [
                 new Vector2(cx - 0.03f, 0.88f), new Vector2(cx + 0.03f, 0.88f), new Vector2(cx + 0.025f, 0.78f),
                 new Vector2(cx + 0.065f, 0.56f), new Vector2(cx - 0.065f, 0.56f), new Vector2(cx - 0.025f, 0.78f),
-            });
+            ]);
             var shade = Ink.Shade(tone, 0.8f + 0.35f * Shape.Smooth(0.56f, 0.88f, y) - 0.15f * MathF.Abs(x - cx) * 10);
             c = Ink.Cover(c, H("#8a7a6a"), Shape.Fill(hook, 1.5f / Width));
             c = Ink.Cover(c, shade, Shape.Fill(dress, 1.5f / Width));
         }
         if (y < 0.42f)
             c = Scenery.Gradient(y / 0.42f, (0f, H("#e9c7b8")), (1f, H("#f6ddd2")));
-        c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 6, 41, new[] { H("#ffffff"), H("#ffe7b0") }, 0.35f, Height));
+        c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 6, 41, ShopLights, 0.35f, Height));
         return Scenery.Vignette(c, x, y / 1.5f, 0.25f);
     });
 }

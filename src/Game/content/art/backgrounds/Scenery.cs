@@ -6,7 +6,7 @@ namespace Game;
 public static class Scenery
 {
     /// <summary>A vertical gradient through colour stops at heights 0..1.</summary>
-    public static Vector4 Gradient(float t, params (float at, Vector4 colour)[] stops)
+    public static Vector4 Gradient(float t, params ReadOnlySpan<(float at, Vector4 colour)> stops)
     {
         if (t <= stops[0].at) return stops[0].colour;
         for (int i = 1; i < stops.Length; i++)

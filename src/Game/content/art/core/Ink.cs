@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 
@@ -6,8 +7,12 @@ namespace Game;
 /// <summary>Colour arithmetic for painters: hex colours, mixing, shading and alpha compositing.</summary>
 public static class Ink
 {
-    /// <summary>"#rrggbb" or "#rrggbbaa".</summary>
-    public static Vector4 Hex(string hex)
+    static readonly ConcurrentDictionary<string, Vector4> parsed = new();
+
+    /// <summary>"#rrggbb" or "#rrggbbaa". Painters name colours inline, per pixel, so each text is parsed once.</summary>
+    public static Vector4 Hex(string hex) => parsed.GetOrAdd(hex, Parse);
+
+    static Vector4 Parse(string hex)
     {
         var s = hex.TrimStart('#');
         float C(int i) => int.Parse(s.AsSpan(i, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;

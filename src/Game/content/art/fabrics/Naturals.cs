@@ -139,7 +139,7 @@ public static class Naturals
             stem = Ink.WithAlpha(Ink.Shade(leaf, 0.6f), Shape.Fill(stems, m.Pixel));
             var lf = Leaf(Shape.Rotate(p - top, Vector2.Zero, -1.2f), 0.2f, leaf, m.Pixel);
             var result = Ink.Over(stem, lf);
-            foreach (var centre in new[] { a, b })
+            foreach (var centre in (ReadOnlySpan<Vector2>)[a, b])
             {
                 float d = Shape.Circle(p, centre, 0.1f);
                 var col = Ink.Shade(fruit, 0.7f + 0.5f * MathF.Max(0, 1 - Vector2.Distance(p, centre + new Vector2(-0.04f, 0.04f)) / 0.12f));

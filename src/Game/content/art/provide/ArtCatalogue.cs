@@ -5,6 +5,7 @@ public static class ArtCatalogue
 {
     public static readonly ArtPiece[] All = FabricArt.Pieces()
         .Concat(DecalArt.Pieces())
+        .Concat(SkinArt.Pieces())
         .Concat(BackgroundArt.Pieces())
         .Concat(UiArt.Pieces())
         .Concat(MaterialSetArt.Pieces())

@@ -6,10 +6,16 @@ namespace Game;
 public static class Glyphs
 {
     static Vector2 V(float x, float y) => new(x, y);
-    static float Union(params float[] d) => d.Min();
+    static float Union(params ReadOnlySpan<float> d)
+    {
+        float min = d[0];
+        foreach (var x in d) min = MathF.Min(min, x);
+        return min;
+    }
+
     static float Cut(float a, float b) => MathF.Max(a, -b);
     static float Ring(float d, float half) => MathF.Abs(d) - half;
-    static float Poly(Vector2 p, params Vector2[] points) => Shape.Polygon(p, points);
+    static float Poly(Vector2 p, params ReadOnlySpan<Vector2> points) => Shape.Polygon(p, points);
 
     public static readonly Glyph Back = new(p => Union(
         Shape.Box(p, V(0.15f, 0), V(0.5f, 0.16f), 0.08f),
