@@ -10,4 +10,7 @@ public static class LockCondition
     public const string Locked = "locked";
 
     public static bool IsLocked(string condition) => condition.StartsWith(Locked, StringComparison.Ordinal);
+
+    /// <summary>The free item of a collection, given once its four priced items are owned.</summary>
+    public static bool IsBonus(string condition) => condition.Contains("bonus", StringComparison.Ordinal);
 }

@@ -1,0 +1,106 @@
+using Engine;
+using Game;
+
+namespace Game.Tests.Accessories;
+
+public class AccessoryTapTests
+{
+    public static TheoryData<int> Kinds => [0, 1, 2, 3];
+
+    [Theory, MemberData(nameof(Kinds))]
+    public void Each_kind_is_worn_from_its_list_and_taken_off_by_its_none_entry(int k)
+    {
+        using var stage = new AccessoryStage();
+        var kind = AccessoryKind.All[k];
+        var row = AccessoryRows.Of(kind)[1];
+        var mesh = kind.KindWord + row.Index;
+        var anim = stage.S.doll.GetComponent<Animation>()!;
+        anim.Play("Idle");
+
+        stage.OpenCategory(kind);
+        stage.Tap(AccessoryStage.Thumbnail(kind, row.Number));
+
+        var slot = AccessorySlots.Of(kind).Worn;
+        Assert.Equal(mesh, slot.Get(stage.S)?.name);
+        string[] worn = kind == AccessoryKind.Bracelets ? [PairedMesh.LeftBracelet(mesh), mesh] : [mesh];
+        Assert.Equal(worn, stage.Shown(kind.KindWord));
+        Assert.Equal(ColorText.Parse(ColorText.Format(row.Color)), stage.Look(mesh).color);
+        Assert.Equal(row.Decal, stage.Look(mesh).GetTexture("_DecalTex")?.name);
+        Assert.Same(stage.S.hairScrollerHolder.transform.Find(AccessoryStage.Thumbnail(kind, row.Number)), AccessorySlots.Of(kind).Selector(stage.S).parent);
+        if (kind == AccessoryKind.Bags) Assert.True(anim.IsPlaying("IdleTasna"));
+
+        stage.Tap(kind.NoneEntry);
+
+        Assert.Null(slot.Get(stage.S));
+        Assert.Empty(stage.Shown(kind.KindWord));
+        Assert.Equal(kind.NoneEntry, stage.S.selectorAcc.parent?.name);
+        Assert.False(stage.S.accScrollerHolder.activeSelf);
+        if (kind == AccessoryKind.Bags) Assert.True(anim.IsPlaying("Idle"));
+    }
+
+    [Fact]
+    public void The_left_wrist_follows_the_right_and_takes_only_the_colours()
+    {
+        // Bracelet 06 is a collection's bonus; a saved purchase makes it wearable from the list.
+        using var stage = new AccessoryStage(seed: p => p.SetInt("Narukvica06", 1));
+        // The left wrists' own looks, which only the colours the name carries may change.
+        var marker = Resources.Load<Texture2D>("Marker");
+        var own = new Color(0.25f, 0.5f, 0.75f, 1f);
+        foreach (var left in new[] { "Narukvica02_L_fin_sk", "Narukvica03_L_fin_sk" })
+        {
+            stage.Look(left).SetTexture("_DecalTex", marker);
+            stage.Look(left).SetColor("_DecalColor", own);
+        }
+        stage.OpenCategory(AccessoryKind.Bracelets);
+
+        stage.Tap(AccessoryStage.Thumbnail(AccessoryKind.Bracelets, "02"));
+        Assert.Equal(["Narukvica01_L_fin_sk", "Narukvica01_R_fin_sk"], stage.Shown("Narukvica"));
+
+        // Bracelet 04 carries no decal colour: the right wrist goes white, the left keeps its own.
+        stage.Tap(AccessoryStage.Thumbnail(AccessoryKind.Bracelets, "04"));
+        Assert.Equal(["Narukvica02_L_fin_sk", "Narukvica02_R_fin_sk"], stage.Shown("Narukvica"));
+        var colour = new Color(0.77f, 0.88f, 0.99f, 1f);
+        Assert.Equal(colour, stage.Look("Narukvica02_R_fin_sk").color);
+        Assert.Equal(colour, stage.Look("Narukvica02_L_fin_sk").color);
+        Assert.Equal(Color.white, stage.Look("Narukvica02_R_fin_sk").GetColor("_DecalColor"));
+        Assert.Equal(own, stage.Look("Narukvica02_L_fin_sk").GetColor("_DecalColor"));
+
+        stage.Tap(AccessoryStage.Thumbnail(AccessoryKind.Bracelets, "06"));
+        Assert.Equal(["Narukvica03_L_fin_sk", "Narukvica03_R_fin_sk"], stage.Shown("Narukvica"));
+        var decalColour = new Color(0.51f, 0.91f, 0.97f, 1f);
+        Assert.Equal(decalColour, stage.Look("Narukvica03_R_fin_sk").GetColor("_DecalColor"));
+        Assert.Equal(decalColour, stage.Look("Narukvica03_L_fin_sk").GetColor("_DecalColor"));
+        Assert.Equal("accessoriesDecal", stage.Look("Narukvica03_R_fin_sk").GetTexture("_DecalTex")?.name);
+        Assert.Same(marker, stage.Look("Narukvica03_L_fin_sk").GetTexture("_DecalTex"));
+    }
+
+    [Fact]
+    public void A_second_accessory_of_a_kind_replaces_the_first_and_a_worn_one_is_worn_again()
+    {
+        using var stage = new AccessoryStage();
+        stage.OpenCategory(AccessoryKind.Bags);
+        stage.Tap(AccessoryStage.Thumbnail(AccessoryKind.Bags, "01"));
+        stage.Look("Torbica03_fin_sk").color = Color.black;
+
+        // Bags 01 and 03 are one model in two looks: the tap dresses it again, nothing toggles.
+        stage.Tap(AccessoryStage.Thumbnail(AccessoryKind.Bags, "03"));
+        Assert.Equal(["Torbica03_fin_sk"], stage.Shown("Torbica"));
+        Assert.Equal(new Color(0.71f, 0, 0, 1), stage.Look("Torbica03_fin_sk").color);
+        stage.Tap(AccessoryStage.Thumbnail(AccessoryKind.Bags, "03"));
+        Assert.Equal(["Torbica03_fin_sk"], stage.Shown("Torbica"));
+    }
+
+    [Fact]
+    public void A_locked_bonus_accessory_only_offers_the_greyed_buy_button()
+    {
+        using var stage = new AccessoryStage();
+        stage.OpenCategory(AccessoryKind.Glasses);
+        stage.Tap(AccessoryStage.Thumbnail(AccessoryKind.Glasses, "04"));
+
+        Assert.Empty(stage.Shown("Naocare"));
+        Assert.Null(stage.S.curNaocare);
+        Assert.True(stage.S.buyItemPlane.gameObject.activeSelf);
+        Assert.False(stage.S.button_BuyItem.GetComponent<BoxCollider>()!.enabled);
+        Assert.False(stage.S.button_BuyItem.transform.GetChild(0).gameObject.activeSelf);
+    }
+}
