@@ -167,4 +167,19 @@ public class GarmentPutOnTests
         Assert.False(button.GetComponent<BoxCollider>()!.enabled);
         Assert.False(button.transform.GetChild(0).gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_outfit_summary_names_every_slot_and_what_is_empty()
+    {
+        using var w = Start();
+        Wear(w, "6Kat__Shoes", "obuca01_R_fin_sk");
+
+        var lines = w.Controller.ListAllItems().Split('\n');
+
+        Assert.StartsWith("FRIZURA: frizura01_fin_sk, OCI: ", lines[0]);
+        Assert.Contains(", SMINKA: ", lines[0]);
+        Assert.Equal("MAJICA: majica01_fin_sk, PANTALONE: pantalone03_mini_fin_sk, HALJINA: nije izabrano, OBUCA: obuca01_R_fin_sk", lines[1]);
+        Assert.Equal("NAOCARE: nije izabrano, NARUKVICA: nije izabrano, OGRLICA: nije izabrano, TASNA: nije izabrano", lines[2]);
+        Assert.StartsWith("POZADINA: ", lines[3]);
+    }
 }
