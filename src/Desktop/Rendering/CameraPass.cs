@@ -20,7 +20,7 @@ public sealed class CameraPass
     readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins;
     readonly Func<Texture?, uint> textureId;
     readonly ParticleQuads particleQuads = new();
-    readonly List<(Drawable item, int part, float distance)> blended = new();
+    readonly List<(Drawable item, int part, float distance, int order)> opaque = new(), blended = new();
 
     public CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<SkinnedMeshRenderer, GpuMesh> skins, GpuCache<Texture, GpuTexture> textures)
     {
@@ -54,32 +54,38 @@ public sealed class CameraPass
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
+        opaque.Clear();
         blended.Clear();
         foreach (var item in scene.Drawables)
         {
             if (!camera.SeesLayer(item.Layer) || !frustum.Intersects(item.Bounds)) continue;
             int parts = Math.Min(item.Mesh.subMeshCount, item.Materials.Count);
+            float distance = Vector3.Dot(item.Bounds.center - eye, forward);
             for (int p = 0; p < parts; p++)
             {
-                if (item.Blended(p)) blended.Add((item, p, Vector3.Dot(item.Bounds.center - eye, forward)));
-                else DrawPart(item, p, viewProjection);
+                var list = item.Blended(p) ? blended : opaque;
+                list.Add((item, p, distance, list.Count));
             }
         }
+        // Near first: the depth test then spares the software rasteriser most hidden pixels. Ties
+        // keep hierarchy order, so coplanar pieces do not swap from frame to frame.
+        opaque.Sort((a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.order.CompareTo(b.order));
+        foreach (var (item, p, _, _) in opaque) DrawPart(item, p, viewProjection);
         foreach (var system in scene.Particles)
         {
             if (!camera.SeesLayer(system.gameObject.layer)) continue;
             var item = particleQuads.Build(system, camera);
-            if (frustum.Intersects(item.Bounds)) blended.Add((item, 0, Vector3.Dot(item.Bounds.center - eye, forward)));
+            if (frustum.Intersects(item.Bounds)) blended.Add((item, 0, Vector3.Dot(item.Bounds.center - eye, forward), blended.Count));
         }
 
         if (blended.Count > 0)
         {
-            // A stable sort, so equally far overlays keep their hierarchy order.
-            var ordered = blended.OrderByDescending(t => t.distance).ToArray();
+            // Far first, so nearer overlays blend over what lies behind them; equally far ones in hierarchy order.
+            blended.Sort((a, b) => a.distance != b.distance ? b.distance.CompareTo(a.distance) : a.order.CompareTo(b.order));
             Rlgl.DisableDepthMask();
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
-            foreach (var (item, p, _) in ordered) DrawPart(item, p, viewProjection);
+            foreach (var (item, p, _, _) in blended) DrawPart(item, p, viewProjection);
             Rlgl.EnableDepthMask();
         }
         shader.End();
