@@ -4,6 +4,10 @@
 #   source scripts/xvfb.sh      exports DISPLAY (and XVFB_PID when it started a server)
 #   eval "$(scripts/xvfb.sh)"   the same from a script that runs it
 # Without a display the window tests skip with one message; this never fails its caller.
+# A server started here stops by itself once the shell that asked for it has ended.
+
+_xvfb_owner=$$
+[[ "${BASH_SOURCE[0]}" == "$0" ]] && _xvfb_owner=$PPID
 
 _xvfb_setup() {
   local packages=(xvfb x11-utils libgl1-mesa-dri libglx-mesa0 libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6)
@@ -32,6 +36,8 @@ _xvfb_setup() {
     for _ in $(seq 50); do
       if DISPLAY=":$n" xdpyinfo >/dev/null 2>&1; then
         export DISPLAY=":$n" XVFB_PID=$pid
+        (while kill -0 "$_xvfb_owner" 2>/dev/null; do sleep 2; done; kill "$pid" 2>/dev/null) >/dev/null 2>&1 </dev/null &
+        disown 2>/dev/null || true
         return 0
       fi
       kill -0 "$pid" 2>/dev/null || break
@@ -59,4 +65,4 @@ if [[ "${BASH_SOURCE[0]}" == "$0" ]]; then
   fi
   exit 0
 fi
-unset _xvfb_ok
+unset _xvfb_ok _xvfb_owner
