@@ -28,7 +28,7 @@ public static class Scenery
             float rim = Shape.Smooth(0.7f, 0.97f, d) * disc;
             var tint = tints[(int)(m.R1 * tints.Length) % tints.Length];
             return Ink.WithAlpha(Ink.Lighten(tint, 0.3f), (disc * 0.35f + rim * 0.25f) * strength * (0.5f + m.R2));
-        }, pixels);
+        }, pixels, reach: 0.5f);
     }
 
     /// <summary>A soft glow of light centred on a point.</summary>

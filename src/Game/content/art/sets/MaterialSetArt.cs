@@ -31,10 +31,17 @@ public static class MaterialSetArt
         return sets;
     }
 
-    static ArtImage Paint(Dictionary<int, string> entries) => ThumbnailSheet.Assemble(n =>
+    // The pictures come through the resources, which belong to the main thread: they are all fetched
+    // first, and only the assembly runs in parallel.
+    static ArtImage Paint(Dictionary<int, string> entries)
     {
-        if (!entries.TryGetValue(n, out var entry)) return null;
+        var pictures = entries.ToDictionary(e => e.Key, e => Picture(e.Value));
+        return ThumbnailSheet.Assemble(n => pictures.GetValueOrDefault(n));
+    }
+
+    static ArtImage Picture(string entry)
+    {
         var picture = Resources.Load<Texture2D>(ItemThumbPrefix + entry);
         return picture is null ? ThumbnailCards.Blank() : ArtImage.FromRgba(picture.GetRawTextureData(), picture.width, picture.height);
-    });
+    }
 }

@@ -64,4 +64,7 @@ public static class Face
     public static float Cheek(Vector2 a) => Vector2.Distance(a, Angles(HeadUv.CheekCentre(a.X > 0)));
 
     public static float Pixel => MathF.Tau / Width;
+
+    /// <summary>Whether a point is on the front of the face, where every feature lies; painters skip the rest.</summary>
+    public static bool OnFace(Vector2 a) => MathF.Abs(a.X) < 0.95f && a.Y > -1.0f && a.Y < 0.5f;
 }

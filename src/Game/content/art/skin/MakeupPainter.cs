@@ -8,6 +8,7 @@ public static class MakeupPainter
     public static ArtImage Paint(MakeupLook look) => ArtImage.Paint(Face.Width, Face.Height, (u, v) =>
     {
         var a = Face.Angles(u, v);
+        if (!Face.OnFace(a)) return Vector4.Zero;
         float px = Face.Pixel;
         var c = Vector4.Zero;
         var eye = Face.NearerEye(a);

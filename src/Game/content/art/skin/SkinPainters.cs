@@ -13,9 +13,10 @@ public static class SkinPainters
         var a = Face.Angles(u, v);
         float px = Face.Pixel;
         var c = Ink.Shade(tone.Skin, 0.97f + (Noise.Fbm(u, v, 16, 3, 3) - 0.5f) * 0.04f);
+        c = Ink.Shade(c, 1 - 0.08f * Shape.Smooth(1.2f, 2.6f, MathF.Abs(a.X)));
+        if (!Face.OnFace(a)) return c;
         // Warmer at the cheeks, a little shadow at the back and under the jaw.
         c = Ink.Mix(c, Ink.Mix(tone.Skin, tone.Lips, 0.35f), MathF.Exp(-MathF.Pow(Face.Cheek(a) / 0.2f, 2)) * 0.35f);
-        c = Ink.Shade(c, 1 - 0.08f * Shape.Smooth(1.2f, 2.6f, MathF.Abs(a.X)));
         var eye = Face.NearerEye(a);
         // The socket and the lid crease give the eye depth; the lash line frames it.
         c = Ink.Shade(c, 1 - 0.12f * MathF.Exp(-MathF.Pow((eye.radius - 1.35f) / 0.35f, 2)) * (eye.y > 0 ? 1 : 0.4f));
