@@ -47,10 +47,11 @@ sealed class AccessoryStage : IDisposable
     }
 
     /// <summary>
-    /// A short tap on an item of the open card, as the dispatcher hands it on: the card lies in the collection
-    /// view, away from the wardrobe's cameras, so the first row of the list-tap chain that the name matches runs.
+    /// A short tap as the dispatcher hands it on, for objects no camera shows (the open card lies in the
+    /// collection view, away from the wardrobe's cameras): the first row of the list-tap chain that the
+    /// name matches runs.
     /// </summary>
-    public void TapCardItem(string name)
+    public void HandOn(string name)
     {
         S.clickedItem = S.releasedItem = name;
         ListTapChain.Rows.First(r => r.Matches(S, name)).Handler!(S);

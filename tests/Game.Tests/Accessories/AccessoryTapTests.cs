@@ -103,4 +103,25 @@ public class AccessoryTapTests
         Assert.False(stage.S.button_BuyItem.GetComponent<BoxCollider>()!.enabled);
         Assert.False(stage.S.button_BuyItem.transform.GetChild(0).gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_take_off_with_nothing_worn_still_marks_the_none_entry_and_an_unknown_none_name_does_nothing()
+    {
+        using var stage = new AccessoryStage();
+        var anim = stage.S.doll.GetComponent<Animation>()!;
+        anim.Play("IdleTasna");
+        stage.OpenCategory(AccessoryKind.Bags);
+        stage.S.previousItemName = "Torbica03_fin_sk";
+
+        stage.HandOn("_nothing");
+        Assert.NotEqual("_notasna", stage.S.selectorAcc.parent?.name);
+        Assert.Equal("Torbica03_fin_sk", stage.S.previousItemName);
+
+        stage.Tap("_notasna");
+        Assert.Equal("_notasna", stage.S.selectorAcc.parent?.name);
+        Assert.Equal("", stage.S.previousItemName);
+        Assert.False(stage.S.accScrollerHolder.activeSelf);
+        // No bag was taken off, so the doll keeps her pose.
+        Assert.True(anim.IsPlaying("IdleTasna"));
+    }
 }

@@ -132,7 +132,7 @@ public class CollectionTests
         stage.S.selectCollection("18", true);
         stage.ShowCollectionView();
 
-        stage.TapCardItem("Ogrlica05");
+        stage.HandOn("Ogrlica05");
 
         Assert.Equal(["Ogrlica02_fin_sk"], stage.Shown("Ogrlica"));
         Assert.Equal("Ogrlica02_fin_sk", stage.S.curOgrlica?.name);
@@ -158,16 +158,37 @@ public class CollectionTests
         stage.S.selectCollection("20", true);
         stage.ShowCollectionView();
 
-        stage.TapCardItem("Narukvica06");
+        stage.HandOn("Narukvica06");
         Assert.Empty(stage.Shown("Narukvica"));
         Assert.True(stage.S.buyItemPlane.gameObject.activeSelf);
         Assert.False(stage.S.button_BuyItem.GetComponent<BoxCollider>()!.enabled);
 
-        stage.TapCardItem("Naocare08");
+        stage.HandOn("Naocare08");
         Assert.Equal(["Naocare02_fin_sk"], stage.Shown("Naocare"));
         Assert.Same(stage.Mesh("Naocare02_fin_sk"), stage.S.backupNaocare);
         Assert.False(stage.S.button_BuyItem.GetComponent<BoxCollider>()!.enabled);
         stage.S.OriginalOutfit();
         Assert.Equal(["Naocare02_fin_sk"], stage.Shown("Naocare"));
+    }
+
+    [Fact]
+    public void A_second_card_bag_replaces_the_first_on_trial_without_the_undo()
+    {
+        using var stage = new AccessoryStage();
+        stage.Card("21");
+        stage.EnterShop();
+        stage.S.selectCollection("21", true);
+        stage.ShowCollectionView();
+        stage.HandOn("Torbica05");
+        var first = stage.S.curTasna;
+        Assert.Equal("Torbica07_fin_sk", first?.name);
+
+        // No card holds two bags, so one card place is given a bag of another model.
+        stage.S.collectionLastClicked!.transform.GetChild(3).name = "Torbica08";
+        stage.HandOn("Torbica08");
+
+        Assert.Same(first, stage.S.backupObj);
+        Assert.Equal(["Torbica08_fin_sk"], stage.Shown("Torbica"));
+        Assert.True(stage.S.kliknutaTasna);
     }
 }
