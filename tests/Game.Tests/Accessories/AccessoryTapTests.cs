@@ -124,4 +124,30 @@ public class AccessoryTapTests
         // No bag was taken off, so the doll keeps her pose.
         Assert.True(anim.IsPlaying("IdleTasna"));
     }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public void Every_accessory_of_a_kind_once_bought_is_worn_in_its_own_look(int k)
+    {
+        var kind = AccessoryKind.All[k];
+        var rows = AccessoryRows.Of(kind).Where(r => !r.IsTakeOff).ToArray();
+        using var stage = new AccessoryStage(seed: p =>
+        {
+            foreach (var row in rows) p.SetInt(row.PurchaseKey(kind), 1);
+        });
+        stage.OpenCategory(kind);
+
+        foreach (var row in rows)
+        {
+            // The lower entries are below the screen's edge; the dispatcher's own tests scroll lists.
+            stage.HandOn(AccessoryStage.Thumbnail(kind, row.Number));
+            var mesh = kind.KindWord + row.Index;
+            string[] worn = kind == AccessoryKind.Bracelets ? [PairedMesh.LeftBracelet(mesh), mesh] : [mesh];
+            Assert.Equal(worn, stage.Shown(kind.KindWord));
+            var look = stage.Look(mesh);
+            Assert.Equal(ColorText.Parse(ColorText.Format(row.Color)), look.color);
+            Assert.Equal(row.Texture.Length > 0 ? row.Texture : null, look.GetTexture("_MainTex")?.name);
+            Assert.Equal(row.Decal, look.GetTexture("_DecalTex")?.name);
+            Assert.Equal(row.DecalColorInName ? ColorText.Parse(ColorText.Format(row.DecalColor)) : Color.white, look.GetColor("_DecalColor"));
+        }
+    }
 }
