@@ -54,6 +54,14 @@ public static class CommandLine
         Description = "Show the renderer's test picture instead of the game",
     };
 
+    static readonly Option<int> Scene = new("--scene")
+    {
+        Description = "Start in the scene with this build index (0 the loading scene, 1 the wardrobe)",
+        HelpName = "INDEX",
+        DefaultValueFactory = _ => Game.LoadingScene.BuildIndex,
+        CustomParser = ParseScene,
+    };
+
     static readonly Option<string> ArtSheet = new("--art-sheet")
     {
         Description = "Render a contact sheet of the art (the doll in every item, fabrics, backgrounds) to a PNG file and quit",
@@ -68,7 +76,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script, Demo, ArtSheet,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, ArtSheet,
         };
         root.SetAction(parsed =>
         {
@@ -85,7 +93,8 @@ public static class CommandLine
                 parsed.GetValue(Frames),
                 parsed.GetValue(Shot),
                 parsed.GetValue(Script)?.FullName,
-                parsed.GetValue(Demo)));
+                parsed.GetValue(Demo),
+                parsed.GetValue(Scene)));
         });
 
         var result = root.Parse(args);
@@ -104,6 +113,14 @@ public static class CommandLine
         if (WindowSize.Parse(text) is { } size) return size;
         result.AddError($"--window takes WIDTHxHEIGHT in pixels, each {WindowSize.Min} to {WindowSize.Max} (for example 540x960), not '{text}'");
         return default;
+    }
+
+    static int ParseScene(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && Game.GameScenes.Exists(n)) return n;
+        result.AddError($"--scene takes the build index of a scene of the game (0 or 1), not '{text}'");
+        return 0;
     }
 
     static int? ParseFrames(ArgumentResult result)

@@ -9,4 +9,5 @@ public sealed record DesktopOptions(
     int? Frames,
     string? ShotPath,
     string? ScriptFile,
-    bool Demo = false);
+    bool Demo = false,
+    int StartScene = Game.LoadingScene.BuildIndex);

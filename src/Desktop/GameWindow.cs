@@ -77,7 +77,7 @@ public sealed class GameWindow : IDisposable
     int Loop(Script? script)
     {
         if (options.Demo) DemoScene.Build();
-        else Game.GameScenes.Open(runtime);
+        else Game.GameScenes.Open(runtime, options.StartScene);
         using var steps = script is null ? null : scripts.Frames(script).GetEnumerator();
         bool scripted = steps is not null;
         int exitCode = 0;

@@ -8,6 +8,7 @@ public class CommandLineTests
     [InlineData(new[] { "--window", "540by960" }, "--window takes WIDTHxHEIGHT")]
     [InlineData(new[] { "--frames", "0" }, "--frames takes a whole number of frames, 1 or more")]
     [InlineData(new[] { "--script", "/no/such/script.txt" }, "File does not exist")]
+    [InlineData(new[] { "--scene", "7" }, "--scene takes the build index of a scene of the game")]
     public void UnusableOptionsExitWithTwoAndSayWhy(string[] args, string message)
     {
         var run = WindowRun.Start(args, shot: false);

@@ -10,7 +10,7 @@ public class OutfitWindowTests
     static (Vector2 min, Vector2 max) BaseTopOnScreen()
     {
         using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(rt);
+        GameScenes.Open(rt, WardrobeScene.BuildIndex);
         rt.RunFrames(2);
         var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
         s.camGirl.transform.position = s.camPositions[1];

@@ -10,7 +10,7 @@ public class WardrobeWindowTests
     static Dictionary<string, (Vector2 min, Vector2 max)> Boxes(params string[] names)
     {
         using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(rt);
+        GameScenes.Open(rt, WardrobeScene.BuildIndex);
         rt.RunFrames(2);
         var menu = Camera.main!;
         var boxes = new Dictionary<string, (Vector2, Vector2)>();

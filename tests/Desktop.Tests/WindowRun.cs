@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Game;
 
 namespace Desktop.Tests;
 
@@ -15,9 +16,10 @@ public sealed class WindowRun
     /// <summary>
     /// Runs the program in a fresh temporary folder (its data folder and where a script's files go),
     /// with the arguments given and, when <paramref name="shot"/> is set, <c>--shot</c> into that folder.
-    /// With <paramref name="demo"/> it shows the renderer's test picture instead of the game.
+    /// With <paramref name="demo"/> it shows the renderer's test picture instead of the game; otherwise
+    /// the game starts in <paramref name="scene"/>, the wardrobe unless a test asks for the loading scene.
     /// </summary>
-    public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true)
+    public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true, int scene = WardrobeScene.BuildIndex)
     {
         var folder = Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
         var all = new List<string> { program ?? ProgramPath(), "--data-dir", Path.Combine(folder, "data") };
@@ -30,6 +32,7 @@ public sealed class WindowRun
         var shotPath = Path.Combine(folder, "last.png");
         if (shot) all.AddRange(new[] { "--shot", shotPath });
         if (demo) all.Add("--demo");
+        else all.AddRange(new[] { "--scene", scene.ToString(System.Globalization.CultureInfo.InvariantCulture) });
         all.AddRange(args);
 
         var (exitCode, output, errors) = Launch(all);

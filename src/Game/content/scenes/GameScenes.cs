@@ -11,10 +11,23 @@ public static class GameScenes
         WardrobeScene.Register(runtime);
     }
 
-    /// <summary>Registers the scenes and opens the wardrobe.</summary>
-    public static void Open(Runtime runtime)
+    /// <summary>Everything a run of the game needs: its art and texts as resources, and its scenes.</summary>
+    public static void Install(Runtime runtime)
     {
+        GameArt.Install(runtime);
+        runtime.Assets.AddProvider(new TextResources());
         Register(runtime);
-        SceneManager.LoadScene(WardrobeScene.BuildIndex);
+    }
+
+    public static bool Exists(int buildIndex) => buildIndex is LoadingScene.BuildIndex or WardrobeScene.BuildIndex;
+
+    /// <summary>
+    /// Installs the game and opens a scene: normally the loading scene, which brings in the
+    /// wardrobe; tests and demos may start in the wardrobe itself.
+    /// </summary>
+    public static void Open(Runtime runtime, int startScene = LoadingScene.BuildIndex)
+    {
+        Install(runtime);
+        SceneManager.LoadScene(startScene);
     }
 }
