@@ -24,17 +24,27 @@ public static class Backdrops
     static ArtImage Frame(int seed, Func<float, float, Vector4> paint) => ArtImage.Paint(Width, Height, (u, v) =>
         Scenery.Grain(paint(u, v * 1.5f), u, v, seed));
 
-    /// <summary>The pink studio: a paper sweep lit from the left, with a soft floor shadow.</summary>
+    /// <summary>The pink studio: a paper sweep lit from the upper left, a pool of light where the model stands, sparkles in the air.</summary>
     public static ArtImage PinkStudio() => Frame(1, (x, y) =>
     {
-        var c = Scenery.Gradient(y / 1.5f, (0f, H("#f3c9d6")), (0.35f, H("#f9dde6")), (1f, H("#e9b3c8")));
-        c = Ink.Lighten(c, Scenery.Glow(new Vector2(x, y), new Vector2(0.3f, 0.95f), 0.55f) * 0.45f);
-        // The sweep: the floor turns into the wall along a soft curve.
-        float floor = Shape.Smooth(0.42f, 0.3f, y + 0.04f * MathF.Sin(x * 3));
-        c = Ink.Mix(c, H("#f6d2de"), floor * 0.6f);
-        c = Ink.Shade(c, 1 - 0.18f * Scenery.Glow(new Vector2(x * 0.7f, y * 2.2f), new Vector2(0.35f, 0.45f), 0.22f));
+        var p = new Vector2(x, y);
+        var c = Scenery.Gradient(y / 1.5f, (0f, H("#f1bfd0")), (0.3f, H("#f9dde6")), (1f, H("#eab4c9")));
+        // The sweep: the floor turns into the wall along a soft curve, the floor a touch lighter.
+        float floor = Shape.Smooth(0.46f, 0.3f, y + 0.03f * MathF.Sin(x * 3));
+        c = Ink.Mix(c, H("#f7d6e1"), floor * 0.7f);
+        c = Ink.Lighten(c, Scenery.Glow(p, new Vector2(0.25f, 1.25f), 0.6f) * 0.35f);
+        c = Ink.Lighten(c, Scenery.Glow(new Vector2(x, y * 0.8f), new Vector2(0.5f, 0.62f), 0.42f) * 0.3f);
+        // The model's shadow on the floor.
+        c = Ink.Shade(c, 1 - 0.16f * Scenery.Glow(new Vector2(x * 0.6f, y * 2.6f), new Vector2(0.3f, 0.62f), 0.14f));
+        // A faint paper grain, and a soft beam from the window light.
+        c = Ink.Shade(c, 0.99f + Noise.Value(x, y / 1.5f, 120, 3) * 0.015f);
+        float beam = Shape.Smooth(0.16f, 0f, MathF.Abs((x - 0.1f) * 0.9f + (y - 1.5f) * 0.45f + 0.25f));
+        c = Ink.Lighten(c, beam * 0.12f * Shape.Smooth(0.3f, 1.2f, y));
         c = Ink.Over(c, Scenery.Bokeh(x / 1.5f, y / 1.5f, 6, 11, StudioLights, 0.35f * Shape.Smooth(0.5f, 1.3f, y), Height));
-        return Scenery.Vignette(c, x, y / 1.5f, 0.25f);
+        var sparkles = Scatter.At(x / 1.5f, y / 1.5f, 14, 19, 1f, 0, m =>
+            m.R3 > 0.8f ? Ink.WithAlpha(Vector4.One, UiShapes.Sparkle(m.P, Vector2.Zero, 0.12f + m.R2 * 0.15f) * 0.8f) : Vector4.Zero, Height, reach: 0.4f);
+        c = Ink.Over(c, Ink.WithAlpha(sparkles, sparkles.W * Shape.Smooth(0.55f, 1.1f, y)));
+        return Scenery.Vignette(c, x, y / 1.5f, 0.22f);
     });
 
     /// <summary>A city street at dusk: lit windows, lamps and car lights out of focus.</summary>
@@ -79,7 +89,10 @@ public static class Backdrops
     {
         var c = Scenery.Gradient(y / 1.5f, (0.5f, H("#dff1fb")), (1f, H("#8ccbef")));
         c = Ink.Lighten(c, Scenery.Glow(new Vector2(x, y), new Vector2(0.8f, 1.35f), 0.35f) * 0.5f);
-        float hedgeTop = 0.95f + 0.03f * MathF.Sin(x * 9) + (Noise.Fbm(x, 0.3f, 8, 4, 3) - 0.5f) * 0.06f;
+        float clouds = Shape.Smooth(0.55f, 0.75f, Noise.Fbm(x * 0.7f, y / 1.5f * 1.6f, 4, 6, 5));
+        c = Ink.Mix(c, Vector4.One, clouds * 0.7f * Shape.Smooth(1.0f, 1.3f, y));
+        // A clipped hedge: a flat top with soft leafy bumps.
+        float hedgeTop = 0.92f + 0.012f * MathF.Sin(x * 40) + (Noise.Fbm(x, 0.3f, 16, 4, 3) - 0.5f) * 0.025f;
         if (y < hedgeTop)
         {
             float leaves = Noise.Fbm(x, y / 1.5f, 24, 5, 4);

@@ -30,16 +30,18 @@ public static class AnimalPrints
 
     public static ArtImage Snake(int s, Vector4 ground, Vector4 blotch, int seed) => ArtImage.Paint(s, s, (u, v) =>
     {
-        const int across = 18;
-        float y = v * 24;
+        const int across = 14;
+        float y = v * 20;
         int row = (int)MathF.Floor(y);
         float x = u * across + (row & 1) * 0.5f;
         var p = new Vector2(x - MathF.Floor(x) - 0.5f, (y - row - 0.5f) * 1.1f);
         // Diamond scales, each shaded like a shallow dome with a dark seam.
         float d = MathF.Abs(p.X) + MathF.Abs(p.Y);
         float dome = 1 - Math.Clamp(d / 0.55f, 0f, 1f);
-        float pattern = Noise.Fbm(u, v, 4, seed, 3);
-        var c = Ink.Mix(ground, blotch, Shape.Smooth(0.5f, 0.6f, pattern));
+        // Patches with dark rims and paler hearts, the way python skin is marked.
+        float pattern = Noise.Fbm(u, v, 7, seed, 4);
+        var c = Ink.Mix(ground, Ink.Mix(blotch, ground, 0.35f), Shape.Smooth(0.5f, 0.52f, pattern));
+        c = Ink.Mix(c, Ink.Shade(blotch, 0.55f), Shape.Smooth(0.03f, 0f, MathF.Abs(pattern - 0.51f)));
         c = Ink.Shade(c, 0.6f + 0.5f * MathF.Sqrt(dome) + p.Y * 0.2f);
         return Ink.Lighten(c, MathF.Pow(dome, 3) * 0.15f);
     });

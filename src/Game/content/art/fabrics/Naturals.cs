@@ -91,19 +91,28 @@ public static class Naturals
         return OnCotton(Ink.Over(ground, c), u, v, seed);
     });
 
-    /// <summary>Soft watercolour blooms that bleed into the ground.</summary>
+    /// <summary>Watercolour blooms: soft washes whose pigment gathers at their ragged edges, over small sprigs.</summary>
     public static ArtImage Watercolour(int s, Vector4 ground, Vector4[] inks, int seed) => ArtImage.Paint(s, s, (u, v) =>
     {
-        var c = ground;
-        for (int layer = 0; layer < inks.Length; layer++)
+        float ragged = (Noise.Fbm(u, v, 8, seed, 4) - 0.5f) * 0.7f;
+        var blooms = Scatter.At(u, v, 4, seed + 1, 0.9f, 0, m =>
         {
-            float wu = (Noise.Fbm(u, v, 4, seed + layer * 5 + 1, 3) - 0.5f) * 0.3f;
-            float wv = (Noise.Fbm(u, v, 4, seed + layer * 5 + 2, 3) - 0.5f) * 0.3f;
-            float n = Noise.Fbm(u + wu, v + wv, 5, seed + layer * 17, 5);
-            float bloom = Shape.Smooth(0.52f, 0.62f, n);
-            float edge = Shape.Smooth(0.52f, 0.56f, n) - Shape.Smooth(0.56f, 0.64f, n);
-            c = Ink.Mix(c, inks[layer], bloom * 0.55f + edge * 0.35f);
-        }
+            float radius = 0.3f + m.R2 * 0.16f;
+            float d = m.P.Length() + ragged - radius;
+            if (d > m.Pixel) return Vector4.Zero;
+            float wash = 0.35f + 0.15f * m.R3;
+            float rim = Shape.Smooth(-0.07f, 0f, d) * 0.35f;
+            var ink = inks[(int)(m.R3 * inks.Length) % inks.Length];
+            return Ink.WithAlpha(Ink.Shade(ink, 1 - rim * 0.4f), Shape.Fill(d, m.Pixel * 2) * (wash + rim));
+        }, s);
+        var sprigs = Scatter.At(u, v, 7, seed + 2, 1f, MathF.Tau, m =>
+        {
+            float stem = Shape.Segment(m.P, new Vector2(0, -0.25f), new Vector2(0, 0.25f)) - 0.012f;
+            float leaves = MathF.Min(Shape.Ellipse(m.P, new Vector2(0.07f, 0.05f), new Vector2(0.06f, 0.025f)),
+                                     Shape.Ellipse(m.P, new Vector2(-0.07f, -0.06f), new Vector2(0.06f, 0.025f)));
+            return Ink.WithAlpha(Ink.Hex("#8fb996"), Shape.Fill(MathF.Min(stem, leaves), m.Pixel) * (m.R2 > 0.5f ? 0.8f : 0));
+        }, s);
+        var c = Ink.Over(Ink.Over(ground, sprigs), blooms);
         return Cloth.Apply(c, Cloth.Weave(u, v, 96, 0.03f));
     });
 
