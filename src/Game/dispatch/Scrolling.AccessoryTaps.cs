@@ -43,7 +43,8 @@ public sealed partial class Scrolling
             TryOnCardAccessory(kind);
             return;
         }
-        if (selectedItem?.GetComponent<ItemProperties>() is not { } item) return;
+        // The press mark may still name an entry of a list that has since been emptied.
+        if (selectedItem == null || selectedItem.GetComponent<ItemProperties>() is not { } item) return;
 
         var condition = item.condition;
         bool bonus = LockCondition.IsBonus(condition);
@@ -76,7 +77,7 @@ public sealed partial class Scrolling
     /// </summary>
     public void TryOnCardAccessory(AccessoryKind kind)
     {
-        if (collectionLastClicked?.transform.Find(clickedItem)?.gameObject is not { } cardItem) return;
+        if (collectionLastClicked == null || collectionLastClicked.transform.Find(clickedItem)?.gameObject is not { } cardItem) return;
         selectedItem = cardItem;
         bool owned = OwnedMarkShown(cardItem);
         if (cardItem.GetComponent<ItemProperties>()?.condition is { Length: > 0 })

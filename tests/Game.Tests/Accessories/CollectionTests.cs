@@ -32,8 +32,17 @@ public class CollectionTests
         var tags = stage.S.regulatePrices.transform;
         for (int i = 0; i < 5; i++)
             Assert.Equal(!owned.Contains(i), tags.GetChild(i).gameObject.activeSelf);
+        // Every tag is placed just before its item and priced, shown or not; the card rises to the tags.
         for (int i = 0; i < 4; i++)
+        {
+            var tag = tags.GetChild(i).position;
+            var item = card.transform.GetChild(i).position;
+            Assert.Equal((item.X, item.Z - 1f), (tag.X, tag.Z));
             Assert.Equal(Numbers.IntText(100 + 10 * i), tags.GetChild(i).Find("Cena")!.GetComponent<TextMesh>()!.text);
+        }
+        Assert.Equal(tags.GetChild(0).position.Y, card.transform.position.Y);
+        var bonus = card.transform.GetChild(4).position;
+        Assert.Equal(new Vector3(bonus.X, tags.GetChild(3).Find("Cena")!.position.Y, bonus.Z - 1f), tags.GetChild(4).position);
 
         var button = stage.S.button_Next_4.GetChild(4);
         Assert.Equal(buyAll, button.GetComponent<BoxCollider>()!.enabled);
