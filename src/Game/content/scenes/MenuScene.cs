@@ -14,7 +14,6 @@ public static class MenuScene
     // 5 in front of the picker's frame, so the frame stands far enough back for them to stay
     // behind the bar.
     const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f, PickerZ = 9.5f;
-    static readonly Vector3 Turned = new(0f, 180f, 0f);
     static readonly Vector3 Parked = new(0f, 100f, 20f);
 
     public static void Build(Scrolling s)
@@ -71,22 +70,20 @@ public static class MenuScene
 
     /// <summary>
     /// The templates: 0 to 30 the category buttons and thumbnails (template n shows picture
-    /// cell n), then the spacer, the lock marks and the swatches. Copies keep a template's
-    /// rotation; the half turn about y and the copies' mirrored scale cancel, so copies face
-    /// the camera.
+    /// cell n), then the spacer, the lock marks and the swatches. Copies are mirrored in x and
+    /// z, a half turn about y, so the templates are made to be seen from behind; that way a
+    /// copy's own +z points at the camera, where its lock mark and glitter go.
     /// </summary>
     static void Templates(Scrolling s)
     {
         var holder = SceneKit.Root("Kategorije", new Vector3(-9f, 8f, ListZ));
         for (int n = 0; n < ThumbnailTemplates.Count; n++)
         {
-            var t = SceneKit.Button("Template" + n.ToString("00"), holder.transform, new Vector3(0f, -1.3f * n, 0f), Vector2.One,
+            SceneKit.Button("Template" + n.ToString("00"), holder.transform, new Vector3(0f, -1.3f * n, 0f), Vector2.One,
                 UiLook.Panel(Color.white), ThumbnailTemplates.CellQuad(n));
-            t.transform.localEulerAngles = Turned;
         }
         var spacer = SceneKit.Node("LastChild", holder, new Vector3(0f, -45f, 0f));
-        spacer.transform.localEulerAngles = Turned;
-        spacer.AddComponent<MeshFilter>().sharedMesh = Primitives.Quad;
+        spacer.AddComponent<MeshFilter>().sharedMesh = SceneKit.BackQuad;
         // Never drawn; the swatch lists' closing spacers still take a colour on their material.
         var spacerLook = spacer.AddComponent<MeshRenderer>();
         spacerLook.sharedMaterial = new Material { name = "Spacer" };
@@ -94,11 +91,9 @@ public static class MenuScene
         spacer.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
         s.lastChild = spacer;
 
-        var lockMark = SceneKit.Quad("LockedItem", holder.transform, new Vector3(0f, -47f, 0f), new Vector2(0.45f, 0.45f),
-            UiLook.Mark("UI/IconLock", UiLook.Disc(UiLook.Gold)), SceneKit.TwoSidedQuad);
-        lockMark.transform.localEulerAngles = Turned;
-        var glitter = SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Mark("UI/Glitter", UiLook.Disc(UiLook.Gold.WithAlpha(0.35f))), SceneKit.TwoSidedQuad);
-        glitter.transform.localEulerAngles = Turned;
+        SceneKit.Quad("LockedItem", holder.transform, new Vector3(0f, -47f, 0f), Vector2.One,
+            UiLook.Mark("UI/IconLock", UiLook.Disc(UiLook.Gold)), LockCorner);
+        SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Mark("UI/Glitter", UiLook.Disc(UiLook.Gold.WithAlpha(0.35f))), SceneKit.TwoSidedQuad);
 
         s.colorCube = Swatch("ColorCube", holder, -50f, UiLook.Disc(Color.white));
         s.colorClothes = Swatch("ColorClothes", holder, -51f, UiLook.Panel(Color.white));
@@ -106,12 +101,32 @@ public static class MenuScene
         s.kategorije = holder;
     }
 
-    static GameObject Swatch(string name, GameObject holder, float y, Material look)
+    static Mesh? lockCorner;
+
+    /// <summary>
+    /// The lock sits small in the corner of the thumbnail it is put on, at the bottom right as the
+    /// player sees it (the thumbnail's own x runs to the left), drawn from either side.
+    /// </summary>
+    static Mesh LockCorner
     {
-        var swatch = SceneKit.Button(name, holder.transform, new Vector3(0f, y, 0f), Vector2.One, look);
-        swatch.transform.localEulerAngles = Turned;
-        return swatch;
+        get
+        {
+            if (lockCorner is not null) return lockCorner;
+            var quad = SceneKit.TwoSidedQuad;
+            lockCorner = new Mesh
+            {
+                name = "LockCorner",
+                vertices = quad.vertices.Select(v => v * 0.44f + new Vector3(-0.26f, -0.26f, 0f)).ToArray(),
+                normals = quad.normals,
+                uv = quad.uv.Select(p => new Vector2(1f - p.X, p.Y)).ToArray(),
+            };
+            lockCorner.triangles = quad.triangles;
+            return lockCorner;
+        }
     }
+
+    static GameObject Swatch(string name, GameObject holder, float y, Material look) =>
+        SceneKit.Button(name, holder.transform, new Vector3(0f, y, 0f), Vector2.One, look, SceneKit.BackQuad);
 
     static void Selectors(Scrolling s)
     {

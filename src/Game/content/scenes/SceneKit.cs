@@ -44,6 +44,28 @@ public static class SceneKit
         }
     }
 
+    /// <summary>
+    /// The square wound and mapped for being seen from behind, for objects turned half about y by
+    /// a scale mirrored in x and z; <paramref name="uv"/> maps its corners (default: the whole
+    /// picture, mirrored in u so that it reads right after the turn).
+    /// </summary>
+    public static Mesh BackQuad => backQuad ??= TurnedAbout(Primitives.Quad, "BackQuad", null);
+
+    static Mesh? backQuad;
+
+    public static Mesh TurnedAbout(Mesh quad, string name, Vector2[]? uv)
+    {
+        var mesh = new Mesh
+        {
+            name = name,
+            vertices = quad.vertices,
+            normals = quad.normals.Select(n => -n).ToArray(),
+            uv = uv ?? quad.uv.Select(p => new Vector2(1f - p.X, p.Y)).ToArray(),
+        };
+        mesh.triangles = new[] { 0, 2, 1, 0, 3, 2 };
+        return mesh;
+    }
+
     public static GameObject Node(string name, Transform? parent, Vector3 localPosition, bool active = true)
     {
         var go = new GameObject(name) { layer = parent?.gameObject.layer ?? UiLayer };

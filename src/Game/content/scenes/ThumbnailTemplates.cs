@@ -19,20 +19,18 @@ public static class ThumbnailTemplates
     public static (int x, int y) CellOrigin(int n, int cellPixels) =>
         (n % Columns * cellPixels, (Rows - 1 - n / Columns) * cellPixels);
 
-    /// <summary>A unit quad showing cell n.</summary>
+    /// <summary>
+    /// A unit quad showing cell n the right way round once it is mirrored in x and z: copies of
+    /// the templates get the scale (-1, 1, -1), a half turn about y, so the quad is wound and
+    /// mapped for being seen from behind.
+    /// </summary>
     public static Mesh CellQuad(int n)
     {
         if (meshes.TryGetValue(n, out var mesh)) return mesh;
         float u0 = n % Columns / (float)Columns, v0 = (Rows - 1 - n / Columns) / (float)Rows;
         float du = 1f / Columns, dv = 1f / Rows;
-        mesh = new Mesh
-        {
-            name = "Cell" + n,
-            vertices = Primitives.Quad.vertices,
-            normals = Primitives.Quad.normals,
-            uv = new[] { new Vector2(u0, v0), new Vector2(u0, v0 + dv), new Vector2(u0 + du, v0 + dv), new Vector2(u0 + du, v0) },
-        };
-        mesh.triangles = Primitives.Quad.triangles;
+        mesh = SceneKit.TurnedAbout(Primitives.Quad, "Cell" + n,
+            new[] { new Vector2(u0 + du, v0), new Vector2(u0 + du, v0 + dv), new Vector2(u0, v0 + dv), new Vector2(u0, v0) });
         meshes[n] = mesh;
         return mesh;
     }
