@@ -20,7 +20,7 @@ public class WardrobeFrameBench
         empty = new Runtime();
         empty.Step();
         wardrobe = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(wardrobe);
+        GameScenes.Open(wardrobe, WardrobeScene.BuildIndex);
         wardrobe.RunFrames(3);
     }
 
@@ -41,7 +41,7 @@ public class WardrobeFrameBench
     public void LoadToFirstCompleteFrame()
     {
         using var run = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(run);
+        GameScenes.Open(run, WardrobeScene.BuildIndex);
         run.RunFrames(2);
     }
 }
