@@ -17,9 +17,10 @@ static class DressMesh
         if (!sleeveless)
             foreach (bool left in new[] { false, true })
                 Garment.Sleeve(b, left, d.Sleeve, d.Puff, 0);
-        if (d.Belt) Garment.Band(b, d.Waist - 0.3f, d.Waist + 0.05f, Garment.Snug + 0.05f);
+        if (d.Belt) Garment.Band(b, d.Waist - 0.32f, d.Waist + 0.05f, Garment.Snug + 0.075f);
         if (two) b.SubMesh = 1;
-        Garment.Skirt(b, d.Waist, d.Hem, d.Flare, d.Belly, d.Waves);
+        // The skirt starts a little below the waist, over the bodice's hem and under the belt.
+        Garment.Skirt(b, d.Waist - 0.25f, d.Hem, d.Flare, d.Belly, d.Waves);
         return b.ToMesh(d.Name);
     }
 }

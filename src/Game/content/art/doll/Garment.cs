@@ -36,7 +36,7 @@ static class Garment
         if (sleeveless && neck != Neckline.Strapless && neck != Neckline.Halter)
         {
             float d = MathF.Abs(a - MathF.PI / 2);
-            top = Math.Min(top, ArmholeY + (NeckY - ArmholeY) * Weights.Smooth(0.22f, 0.5f, d));
+            top = Math.Min(top, ArmholeY + (NeckY - ArmholeY) * Weights.Smooth(0.45f, 1.0f, d));
         }
         return top;
     }
@@ -53,32 +53,17 @@ static class Garment
         if (neck is Neckline.Collar or Neckline.WideCollar) Collar(b, neck == Neckline.WideCollar);
     }
 
-    // Collar points turned down over the neckline: a short cone standing round the neck, folded out.
+    // A collar turned down over the neckline, lying on the shoulders; deepest at its front points.
     static void Collar(MeshBuilder b, bool wide)
     {
-        const int cols = 40, rows = 5;
-        var s = new Sample[cols + 1, rows + 1];
-        float reach = wide ? 0.75f : 0.45f;
-        for (int i = 0; i <= cols; i++)
+        float depth = wide ? 0.75f : 0.4f;
+        Func<float, float> low = t =>
         {
-            float theta = -MathF.PI + MathF.Tau * i / cols;
-            float front = MathF.Max(0, MathF.Cos(theta));
-            for (int j = 0; j <= rows; j++)
-            {
-                float f = j / (float)rows;
-                // From the neck's root out and down over the shoulders; longer points at the front.
-                float y = 13.05f - f * (0.28f + 0.3f * front * front) ;
-                float grow = f * reach * (0.6f + 0.4f * front);
-                var root = DollBody.TorsoPoint(Math.Min(y, 13.0f), theta, Snug + 0.03f, true);
-                var axis = new Vector3(root.X, 0, root.Z - 0.06f);
-                var dir = axis.LengthSquared() > 0 ? Vector3.Normalize(axis) : Vector3.UnitZ;
-                var p = new Vector3(0, y, 0.06f) + dir * (0.36f + grow + 0.05f);
-                var body = DollBody.TorsoPoint(y, theta, Snug + 0.06f, true);
-                if (new Vector2(p.X, p.Z - 0.06f).Length() < new Vector2(body.X, body.Z - 0.06f).Length()) p = body;
-                s[i, j] = new(p, FabricUv(y, theta), DollBody.TorsoWeight(Math.Min(y, 12.9f), p.X));
-            }
-        }
-        b.Grid(s, closedU: true, flip: false);
+            float front = MathF.Max(0, MathF.Cos(t));
+            return NeckY - depth * (0.45f + 0.55f * front * front) - (wide ? 0.25f * MathF.Pow(MathF.Max(0, MathF.Cos(t * 1.6f)), 4) : 0);
+        };
+        Surfaces.Torso(b, 44, 6, t => (low(t), NeckY + 0.06f), (y, _) => Snug + 0.05f + 0.03f * Weights.Smooth(NeckY, NeckY - 0.3f, y), true, FabricUv);
+        Surfaces.Torso(b, 44, 1, t => (low(t), low(t) + 0.06f), (_, _) => Snug + 0.03f, true, FabricUv, inside: true);
     }
 
     /// <summary>A sleeve from the shoulder to s = <paramref name="end"/>, with an optional puff and a flared cuff.</summary>
@@ -129,6 +114,7 @@ static class Garment
         int rows = Math.Max(8, (int)((waist - hem) * 5));
         var outer = new Sample[cols + 1, rows + 1];
         var inner = new Sample[cols + 1, rows + 1];
+        var radius = new float[cols + 1, rows + 1];
         for (int i = 0; i <= cols; i++)
         {
             float theta = -MathF.PI + MathF.Tau * i / cols;
@@ -137,18 +123,49 @@ static class Garment
             {
                 float y = waist - (waist - hem) * j / rows;
                 float r = SkirtRadius(y, theta, flare, belly, waves, hem);
-                r = Math.Max(r, prev - 0.02f * (waist - hem) / rows);
-                prev = r;
-                var dir = new Vector3(MathF.Sin(theta), 0, -MathF.Cos(theta));
-                var p = new Vector3(0, y, 0.03f) + dir * r;
+                radius[i, j] = prev = Math.Max(r, prev - 0.02f * (waist - hem) / rows);
+            }
+        }
+        SmoothAround(radius);
+        for (int i = 0; i <= cols; i++)
+        {
+            float theta = -MathF.PI + MathF.Tau * i / cols;
+            var dir = new Vector3(MathF.Sin(theta), 0, -MathF.Cos(theta));
+            for (int j = 0; j <= rows; j++)
+            {
+                float y = waist - (waist - hem) * j / rows;
+                var p = new Vector3(0, y, 0.03f) + dir * radius[i, j];
                 var w = SkirtWeight(y, p.X);
                 outer[i, j] = new(p, FabricUv(y, theta), w);
-                inner[i, j] = new(new Vector3(0, y, 0.03f) + dir * (r - 0.025f), FabricUv(y, theta), w);
+                inner[i, j] = new(new Vector3(0, y, 0.03f) + dir * (radius[i, j] - 0.025f), FabricUv(y, theta), w);
             }
         }
         // Rows run downwards here, so the outside is du x dv unflipped.
         b.Grid(outer, closedU: true);
         b.Grid(inner, closedU: true, flip: true);
+    }
+
+    // Evens out the bumps the legs and hips leave in the radii, never going inside what is needed.
+    static void SmoothAround(float[,] r)
+    {
+        int cols = r.GetLength(0) - 1, rows = r.GetLength(1);
+        var need = (float[,])r.Clone();
+        var next = new float[cols, rows];
+        for (int pass = 0; pass < 8; pass++)
+        {
+            for (int j = 0; j < rows; j++)
+                for (int i = 0; i < cols; i++)
+                {
+                    float up = r[i, Math.Max(j - 1, 0)], down = r[i, Math.Min(j + 1, rows - 1)];
+                    next[i, j] = (r[(i + cols - 1) % cols, j] + r[(i + 1) % cols, j] + up + down + 4 * r[i, j]) / 8;
+                }
+            for (int j = 0; j < rows; j++)
+            {
+                // The waist row keeps its fit to the body.
+                for (int i = 0; i < cols; i++) r[i, j] = j == 0 ? need[i, j] : MathF.Max(next[i, j], need[i, j]);
+                r[cols, j] = r[0, j];
+            }
+        }
     }
 
     static float SkirtRadius(float y, float theta, float flare, float belly, float waves, float hem)

@@ -28,7 +28,7 @@ static class HairMesh
                 break;
             case HairExtra.Pigtails:
                 foreach (float side in new[] { -1f, 1f })
-                    Tail(b, [At(side * 0.8f, 0.55f, 0.53f), At(side * 1.2f, 0.15f, 0.68f), At(side * 1.25f, -1.15f, 0.73f), At(side * 1.15f, -2.85f, 0.66f)], 0.22f, false);
+                    Tail(b, [At(side * 0.7f, 0.3f, 0.5f), At(side * 1.05f, -0.05f, 0.62f), At(side * 1.15f, -1.2f, 0.68f), At(side * 1.08f, -2.7f, 0.62f)], 0.22f, false);
                 break;
             case HairExtra.TopBun:
                 Blob(b, At(0, 1.15f, 0.28f), new(0.52f, 0.45f, 0.52f), d.Curls + 0.03f);

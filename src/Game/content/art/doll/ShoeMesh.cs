@@ -171,7 +171,8 @@ static class ShoeMesh
 
     static void Shaft(MeshBuilder b, float top)
     {
-        Func<float, float, float> off = (s, _) => 0.05f + 0.06f * Weights.Smooth(top + 0.3f, top, s);
+        // Under trousers, so a trouser leg always covers the shaft it hangs over.
+        Func<float, float, float> off = (s, _) => 0.032f + 0.006f * Weights.Smooth(top + 0.3f, top, s);
         Surfaces.Limb(b, DollBody.LegR, top, 2.06f, 20, Math.Max(4, (int)((2.06f - top) * 16)), off, (s, t) => new(t / MathF.Tau, s));
         Surfaces.Limb(b, DollBody.LegR, top, top + 0.08f, 20, 1, (s, t) => off(s, t) - 0.02f, (s, t) => new(t / MathF.Tau, s), inside: true);
     }
