@@ -177,9 +177,9 @@ static class DollBody
     {
         float k = phi < 0 ? -phi / (MathF.PI / 2) : 0;
         float c = MathF.Cos(theta), s = MathF.Sin(theta);
-        float rx = 0.9f * (1 - 0.42f * MathF.Pow(k, 1.6f));
+        float rx = 0.9f * (1 - 0.46f * MathF.Pow(k, 1.4f));
         float ry = phi < 0 ? 1.0f : 1.1f;
-        float rzFront = 0.95f * (1 - 0.12f * k * k);
+        float rzFront = 0.95f * (1 - 0.2f * k * k);
         float rzBack = 1.02f * (1 - 0.4f * k);
         float rz = c > 0 ? rzFront : rzBack;
         float cp = MathF.Cos(phi);

@@ -12,17 +12,21 @@ static class DollPicture
     public static void Draw(Rasterizer r, IEnumerable<SkinnedMeshRenderer> renderers, float turnDegrees = 0, float opacity = 1)
     {
         var turn = Matrix4x4.CreateRotationY(turnDegrees * MathF.PI / 180);
-        foreach (var skin in renderers)
-        {
-            var mesh = skin.sharedMesh;
-            if (mesh is null) continue;
-            var world = skin.transform.localToWorldMatrix * turn;
-            var p = skin.skinnedVertices.Select(v => Vector3.Transform(v, world)).ToArray();
-            var n = skin.skinnedNormals.Select(v => Vector3.Normalize(Vector3.TransformNormal(v, world))).ToArray();
-            var materials = skin.sharedMaterials;
-            for (int s = 0; s < mesh.subMeshCount && s < materials.Length; s++)
-                r.Draw(p, n, mesh.uv, mesh.GetTriangles(s), materials[s], opacity);
-        }
+        var list = renderers.ToArray();
+        // Opaque meshes first, as the window draws them, so see-through ones blend over what is behind.
+        foreach (bool blended in new[] { false, true })
+            foreach (var skin in list)
+            {
+                var mesh = skin.sharedMesh;
+                var materials = skin.sharedMaterials;
+                if (mesh is null || !materials.Any(m => m.transparent == blended)) continue;
+                var world = skin.transform.localToWorldMatrix * turn;
+                var p = skin.skinnedVertices.Select(v => Vector3.Transform(v, world)).ToArray();
+                var n = skin.skinnedNormals.Select(v => Vector3.Normalize(Vector3.TransformNormal(v, world))).ToArray();
+                for (int s = 0; s < mesh.subMeshCount && s < materials.Length; s++)
+                    if (materials[s].transparent == blended)
+                        r.Draw(p, n, mesh.uv, mesh.GetTriangles(s), materials[s], opacity);
+            }
     }
 
     public static Bounds BoundsOf(IEnumerable<SkinnedMeshRenderer> renderers)

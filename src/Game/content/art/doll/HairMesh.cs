@@ -106,16 +106,19 @@ static class HairMesh
                 float ends = d.Ends - 0.35f * MathF.Cos(theta - MathF.PI) + 0.35f;
                 float drop = Math.Clamp((top - y) / MathF.Max(0.01f, top - ends), 0, 1);
                 float thin = 1 - Weights.Smooth(0.75f, 1f, drop);
-                // Under the cap the curtain hugs the head; below it, it falls from the widest point above.
+                // The curtain carries on the cap's outside and falls from the widest point above,
+                // kept just inside the cap where the two meet so the cap's edge stays clean.
+                float cap = 0.012f + d.Volume;
                 float hug = Weights.Smooth(top, top - 1.1f, y);
-                float inner = Envelope(y, theta, 0.01f) * (1 - hug) + (Drape(y, theta) + 0.03f) * hug;
-                float thick = (d.Volume * 0.7f * (1 - hug) + (0.09f + d.Volume * 0.5f) * hug) * thin + 0.004f;
-                thick += 0.025f * hug * MathF.Abs(MathF.Sin(theta * 14 + y * 0.7f));
-                float wave = d.Waves * MathF.Sin(y * 3.1f + theta * 2) * Weights.Smooth(top, top - 1, y);
-                float curl = d.Curls * MathF.Abs(MathF.Sin(theta * 9 + y * 4));
+                float outer = Drape(y, theta, cap) - 0.015f * (1 - Weights.Smooth(DollBody.HeadCentre.Y - 0.5f, DollBody.HeadCentre.Y - 0.9f, y));
+                float inner = MathF.Max(Envelope(y, theta, 0.01f), outer - (0.09f + d.Volume * 0.6f));
+                float wave = d.Waves * MathF.Sin(y * 3.1f + theta * 2) * hug;
+                float curl = d.Curls * MathF.Abs(MathF.Sin(theta * 9 + y * 4)) * hug;
+                float strands = 0.02f * hug * MathF.Abs(MathF.Sin(theta * 14 + y * 0.7f));
+                outer = inner + (outer - inner) * thin + 0.004f;
                 // Past its own length a strand is folded up into the end, so shorter sides stay shorter.
                 float yy = MathF.Max(y, ends);
-                s[k, j] = Point(yy, theta, inner + wave + curl + thick, drop);
+                s[k, j] = Point(yy, theta, outer + wave + curl + strands, drop);
                 s[2 * arc + 1 - k, j] = Point(yy, theta, inner + wave, drop);
             }
             s[2 * arc + 2, j] = s[0, j];
@@ -131,10 +134,10 @@ static class HairMesh
     }
 
     // Hair falls from the widest thing above it and only slowly comes back in.
-    static float Drape(float y, float theta)
+    static float Drape(float y, float theta, float headOffset)
     {
         float r = 0;
-        for (float up = 0; up <= 1.6f; up += 0.1f) r = MathF.Max(r, Envelope(y + up, theta, 0.04f) - 0.3f * up);
+        for (float up = 0; up <= 1.6f; up += 0.1f) r = MathF.Max(r, Envelope(y + up, theta, headOffset) - 0.3f * up);
         return r;
     }
 

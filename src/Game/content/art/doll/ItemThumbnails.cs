@@ -4,9 +4,10 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The pictures of the item lists, one per entry name ("majica01_fin_sk", "Naocare01", "Skin02",
-/// "_oko03", "sminka05", "Carapa04"): the item on the doll at rest, framed round the item and
-/// rendered headless with the art's rasterizer on a clear background, 128 pixels square.
+/// The pictures of the item lists that show doll meshes, one per entry name ("majica01_fin_sk",
+/// "obuca13_R_fin_sk", "Naocare01"): the item on the doll at rest, framed round the item, rendered
+/// headless with the art's rasterizer and laid on the thumbnail card. The head and leg entries
+/// (skins, eyes, make-ups, stockings) are pictures of the skin art.
 /// </summary>
 static class ItemThumbnails
 {
@@ -15,9 +16,10 @@ static class ItemThumbnails
 
     record struct Part(Mesh Mesh, Material[] Materials);
 
-    /// <summary>Every entry that has a picture: the item rows of every menu and every accessory but the take-off entries.</summary>
+    /// <summary>Every entry with a picture here: the hair, garment and shoe rows and every accessory but the take-off entries.</summary>
     public static IEnumerable<string> Entries =>
-        BuiltInCatalogue.Categories.SelectMany(c => c.Rows.Select(r => r.Name))
+        new[] { BuiltInCatalogue.Hair, BuiltInCatalogue.Tops, BuiltInCatalogue.Trousers, BuiltInCatalogue.Dresses, BuiltInCatalogue.Shoes }
+            .SelectMany(c => c.Rows.Select(r => r.Name))
             .Concat(AccessoryKind.All.SelectMany(k => AccessoryRows.Of(k).Where(r => !r.IsTakeOff).Select(r => r.PurchaseKey(k))));
 
     public static bool Covers(string entry) => Entries.Contains(entry);
@@ -35,36 +37,12 @@ static class ItemThumbnails
         void Eyes() { parts.Add(new(meshes.Get(EyeMesh.Right), [eye])); parts.Add(new(meshes.Get(EyeMesh.Left), [eye])); }
         void Item(string name) => parts.Add(new(meshes.Get(name), ItemLooks.For(name)));
 
-        if (entry.StartsWith("Skin", StringComparison.Ordinal))
-        {
-            bodySkin = Skin("BodySkin" + entry[4..]);
-            headSkin = Skin("HeadSkin" + entry[4..]);
-            Item("frizura01_fin_sk");
-            frame = new(new(0, 13.9f, 0), new(4.2f, 4.2f, 1));
-        }
-        else if (entry.StartsWith("_oko", StringComparison.Ordinal))
-        {
-            eye = Eye(entry);
-            var centre = DollBody.HeadPoint(0, HeadUv.EyePhi, 0);
-            frame = new(centre, new(1.5f, 1.5f, 1));
-        }
-        else if (entry.StartsWith("sminka", StringComparison.Ordinal))
-        {
-            headSkin = new Material(headSkin);
-            headSkin.SetTexture("_DecalTex", Texture(entry));
-            frame = new(DollBody.HeadCentre - new Vector3(0, 0.15f, 0), new(2.3f, 2.3f, 1));
-        }
-        else if (entry.StartsWith("Carapa", StringComparison.Ordinal))
-        {
-            bodySkin = new Material(bodySkin);
-            // The first stockings entry stands for bare legs.
-            bodySkin.SetTexture("_DecalTex", entry == "Carapa01" ? null : Texture(entry));
-            frame = new(new(0, 4.4f, 0), new(3f, 8.9f, 1));
-        }
-        else if (Accessory(entry) is var (kind, row) && kind is not null)
+        if (Accessory(entry) is var (kind, row) && kind is not null)
         {
             var name = kind.KindWord + row!.Index;
             parts.Add(new(meshes.Get(name), [AccessoryLook(name, row)]));
+            // Glasses and necklaces are shown on a doll with her hair tied back.
+            if (kind == AccessoryKind.Glasses || kind == AccessoryKind.Necklaces) Item("frizura07_fin_sk");
             var bounds = meshes.Get(name).bounds;
             // Glasses are framed on the face, whose width their temples would otherwise double.
             frame = kind == AccessoryKind.Glasses ? new(bounds.center, new(2.1f, 2.1f, 1)) : Frame(bounds, 1.15f);
@@ -99,17 +77,24 @@ static class ItemThumbnails
         r.Clear(Color.clear);
         r.Frame(frame, 0.02f);
         var spin = Matrix4x4.CreateRotationY(turn * MathF.PI / 180);
-        foreach (var part in parts)
+        // Opaque parts first, as the window draws them, so see-through ones blend over what is behind.
+        foreach (bool blended in new[] { false, true })
+            foreach (var part in parts)
+            {
+                var p = part.Mesh.vertices.Select(v => Vector3.Transform(v, spin)).ToArray();
+                var n = part.Mesh.normals.Select(v => Vector3.TransformNormal(v, spin)).ToArray();
+                for (int s = 0; s < part.Mesh.subMeshCount && s < part.Materials.Length; s++)
+                    if (part.Materials[s].transparent == blended)
+                        r.Draw(p, n, part.Mesh.uv, part.Mesh.GetTriangles(s), part.Materials[s]);
+            }
+        var render = ArtImage.FromRgba(Downsample(r.ToRgbaTopDown(), Size * Supersample), Size, Size);
+        // The render fills the card's face, inside its rounded border.
+        var card = ThumbnailCards.Card((p, _) =>
         {
-            var p = part.Mesh.vertices.Select(v => Vector3.Transform(v, spin)).ToArray();
-            var n = part.Mesh.normals.Select(v => Vector3.TransformNormal(v, spin)).ToArray();
-            for (int s = 0; s < part.Mesh.subMeshCount && s < part.Materials.Length; s++)
-                r.Draw(p, n, part.Mesh.uv, part.Mesh.GetTriangles(s), part.Materials[s]);
-        }
-        var picture = new Texture2D(Size, Size) { name = "ItemThumb" };
-        picture.LoadRawTextureData(Downsample(r.ToRgbaTopDown(), Size * Supersample));
-        picture.Apply();
-        return picture;
+            var q = p / 0.88f;
+            return MathF.Abs(q.X) > 0.99f || MathF.Abs(q.Y) > 0.99f ? Vector4.Zero : render.Sample((q.X + 1) / 2, (q.Y + 1) / 2);
+        });
+        return ArtCache.ToTexture(card, "ItemThumb");
     }
 
     // Averages each block of pixels, weighting colour by coverage; flips the rows to bottom-first.
