@@ -46,7 +46,7 @@ public class DollCacheTests : IDisposable
     }
 
     [Fact]
-    public void Item_pictures_come_for_every_entry_the_menus_show_and_are_cached_under_the_data_folder()
+    public void Item_pictures_come_for_the_doll_mesh_entries_and_are_cached_under_the_data_folder()
     {
         using var runtime = new Runtime(folder);
         var provider = new DollArtProvider();
@@ -60,9 +60,23 @@ public class DollCacheTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache", "art"), "ItemThumb~majica01_fin_sk.png", SearchOption.AllDirectories));
 
         Assert.NotNull(provider.Load("ItemThumb/Naocare05", typeof(Texture2D)));
-        Assert.NotNull(provider.Load("ItemThumb/Skin03", typeof(Texture2D)));
+        Assert.NotNull(provider.Load("ItemThumb/obuca07_R_fin_sk", typeof(Texture2D)));
+        // Skins and take-off entries are pictures of the skin and interface art.
+        Assert.Null(provider.Load("ItemThumb/Skin03", typeof(Texture2D)));
         Assert.Null(provider.Load("ItemThumb/_nonaocare", typeof(Texture2D)));
         Assert.Null(provider.Load("majica01_fin_sk", typeof(Texture2D)));
         Assert.Null(provider.Load("ItemThumb/majica01_fin_sk", typeof(Material)));
+    }
+
+    [Fact]
+    public void Every_entry_of_every_material_set_has_a_picture_with_the_game_art_installed()
+    {
+        using var runtime = new Runtime(folder);
+        GameArt.Install(runtime);
+
+        var missing = MaterialSetArt.Sets.Values.SelectMany(cells => cells.Values).Distinct()
+            .Where(entry => Resources.Load<Texture2D>(MaterialSetArt.ItemThumbPrefix + entry) is null).ToArray();
+
+        Assert.Empty(missing);
     }
 }
