@@ -96,7 +96,9 @@ public class MaterialTests
     [InlineData(ShaderKind.Unlit, "_MainTex", true)]
     [InlineData(ShaderKind.Unlit, "_Color", true)]
     [InlineData(ShaderKind.Unlit, "_RimColor", false)]
-    [InlineData(ShaderKind.Unlit, "_DecalTex", false)]
+    [InlineData(ShaderKind.Unlit, "_DecalTex", true)]
+    [InlineData(ShaderKind.Unlit, "_DecalColor", true)]
+    [InlineData(ShaderKind.Unlit, "_Shininess", false)]
     public void HasPropertyAnswersForTheShadersProperties(ShaderKind shader, string property, bool expected)
     {
         var m = new Material(shader);

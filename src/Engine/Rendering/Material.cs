@@ -12,7 +12,8 @@ public sealed class Material : EngineObject
     public const string MainTex = "_MainTex";
     public const string ColorProperty = "_Color";
 
-    static readonly string[] UnlitProperties = { MainTex, ColorProperty };
+    // Flat materials still carry a decal over their picture, as the colour picker's swatches show a garment's.
+    static readonly string[] UnlitProperties = { MainTex, ColorProperty, "_DecalTex", "_DecalColor" };
     static readonly string[] LitProperties = { MainTex, ColorProperty, "_DecalTex", "_DecalColor", "_RimColor", "_SpecColor", "_Shininess" };
 
     // What a property reads before anything is set; the lit shader has no rim and a soft highlight.
