@@ -18,11 +18,20 @@ public sealed class WindowRun
     /// with the arguments given and, when <paramref name="shot"/> is set, <c>--shot</c> into that folder.
     /// With <paramref name="demo"/> it shows the renderer's test picture instead of the game; otherwise
     /// the game starts in <paramref name="scene"/>, the wardrobe unless a test asks for the loading scene.
+    /// <paramref name="seed"/> writes the saved store first, as an earlier run would have.
     /// </summary>
-    public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true, int scene = WardrobeScene.BuildIndex)
+    public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true,
+        int scene = WardrobeScene.BuildIndex, Action<PrefStore>? seed = null)
     {
         var folder = Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
-        var all = new List<string> { program ?? ProgramPath(), "--data-dir", Path.Combine(folder, "data") };
+        var data = Path.Combine(folder, "data");
+        if (seed is not null)
+        {
+            var store = PrefStore.InFolder(data);
+            seed(store);
+            store.Save();
+        }
+        var all = new List<string> { program ?? ProgramPath(), "--data-dir", data };
         if (script is not null)
         {
             var path = Path.Combine(folder, "script.txt");

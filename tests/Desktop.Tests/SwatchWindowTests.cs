@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Desktop.Tests;
+
+public class SwatchWindowTests
+{
+    const string Top = "majica02_skracena_fin_sk";
+    const string RedSwatch = "3 Colormajica02_skracena_fin_sk -> 2";
+
+    /// <summary>Where the doll camera, beside the open colour picker, shows a top, in screen pixels; worked out headless.</summary>
+    static (Vector2 min, Vector2 max) TopBesideThePicker(string top)
+    {
+        using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
+        GameScenes.Open(rt);
+        rt.RunFrames(2);
+        var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
+        s.camGirl.transform.position = s.camPositions[9];
+        rt.RunFrames(1);
+        var bounds = s.doll.transform.Find(top)!.GetComponent<Renderer>()!.bounds;
+        var lo = s.girlCamera.WorldToScreenPoint(bounds.min);
+        var hi = s.girlCamera.WorldToScreenPoint(bounds.max);
+        return (Vector2.Max(Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Zero),
+            Vector2.Min(Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)), new(539f, 959f)));
+    }
+
+    static bool Red(Color c) => c.r > 0.35f && c.g < 0.6f * c.r && c.b < 0.6f * c.r;
+
+    [WindowFact]
+    public void ABoughtColourSwatchRecoloursTheWornTop()
+    {
+        var run = WindowRun.Start(["--frames", "200"], script: $"""
+            frames 5
+            tap 3Kat__Top
+            wait 2
+            tap {Top}
+            wait 2
+            shot $DIR/before.png
+            tap {RedSwatch}
+            frames 5
+            state $DIR/state.json
+            """, demo: false, seed: p =>
+        {
+            p.SetInt(Top, 1);
+            p.SetString("BojeZaOdecu", "2#");
+        });
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var after = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
+        var before = new Texture2D(1, 1);
+        Assert.True(before.LoadImage(File.ReadAllBytes(Path.Combine(run.Folder, "before.png"))), "the first shot");
+        var state = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(run.Folder, "state.json")))!;
+        Assert.Contains(Top, state["worn"]!.AsArray().Select(n => (string)n!));
+
+        var (min, max) = TopBesideThePicker(Top);
+        int redBefore = 0, redAfter = 0, all = 0;
+        for (int y = (int)min.Y; y < (int)max.Y; y++)
+            for (int x = (int)min.X; x < (int)max.X; x++)
+            {
+                all++;
+                if (Red(before.GetPixel(x, y))) redBefore++;
+                if (Red(after.GetPixel(x, y))) redAfter++;
+            }
+        Assert.True(all > 400, $"the top's box {min}..{max} is too small to judge");
+        Assert.True(redAfter - redBefore > all / 5, $"red pixels in the top's box {min}..{max}: {redBefore} before, {redAfter} after, of {all}");
+    }
+}
