@@ -13,7 +13,7 @@ public class SwatchWindowTests
     static (Vector2 min, Vector2 max) TopBesideThePicker(string top)
     {
         using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(rt);
+        GameScenes.Open(rt, WardrobeScene.BuildIndex);
         rt.RunFrames(2);
         var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
         s.camGirl.transform.position = s.camPositions[9];
