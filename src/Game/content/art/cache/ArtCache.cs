@@ -28,8 +28,6 @@ public sealed class ArtCache
     /// <summary>The cache under the game's data folder: cache/art/&lt;version&gt;.</summary>
     public static ArtCache In(string dataDir) => new(Path.Combine(dataDir, "cache", "art", Version));
 
-    public string Folder => folder;
-
     /// <summary>The file of a resource; the name's folders become file-name parts, so every file is one level deep.</summary>
     public string PathOf(string name) => Path.Combine(folder, name.Replace('/', '~') + ".art");
 

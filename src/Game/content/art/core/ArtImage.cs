@@ -45,9 +45,6 @@ public sealed class ArtImage
         });
     }
 
-    /// <summary>Composites a layer painted from uv over the picture by the layer's alpha.</summary>
-    public void Layer(Func<float, float, Vector4> layer) => Apply((u, v, under) => Ink.Over(under, layer(u, v)));
-
     /// <summary>Copies <paramref name="source"/> into this picture with its bottom-left corner at (x0, y0), blended by alpha.</summary>
     public void Blit(ArtImage source, int x0, int y0)
     {

@@ -40,6 +40,4 @@ public static class Ink
 
     /// <summary>Screen blend toward white by <paramref name="t"/>: highlights without washing out colour.</summary>
     public static Vector4 Lighten(Vector4 c, float t) => new(1 - (1 - c.X) * (1 - t), 1 - (1 - c.Y) * (1 - t), 1 - (1 - c.Z) * (1 - t), c.W);
-
-    public static float Luma(Vector4 c) => 0.299f * c.X + 0.587f * c.Y + 0.114f * c.Z;
 }

@@ -48,12 +48,4 @@ public static class Icons
         new("UI/Category/Eyes", Glyphs.Eyes, W, Ink.Hex("#4f9fd8")),
         new("UI/Category/Makeup", Glyphs.Makeup, Ink.Hex("#e0457b"), G),
     };
-
-    /// <summary>The category icons in the order of the wardrobe's category bar.</summary>
-    public static readonly string[] CategoryOrder =
-    {
-        "UI/Category/Skin", "UI/Category/Hair", "UI/Category/Top", "UI/Category/Trousers", "UI/Category/Dress",
-        "UI/Category/Shoes", "UI/Category/Socks", "UI/Category/Glasses", "UI/Category/Necklace", "UI/Category/Bracelet",
-        "UI/Category/Bag", "UI/Category/Eyes", "UI/Category/Makeup",
-    };
 }

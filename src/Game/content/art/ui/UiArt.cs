@@ -4,14 +4,10 @@ namespace Game;
 
 /// <summary>
 /// The interface textures by name: icons ("UI/Icon…", "UI/Category/…", "UI/Coin"), button faces,
-/// panels, bars, the selector ring, the sparkle particle, the locked-thumbnail glitter, the press
-/// glow, and "UI/CategoryButtons", the thirteen category buttons on one thumbnail sheet (cell n is
-/// the button of category template n, skin first).
+/// panels, bars, the selector ring, the sparkle particle, the locked-thumbnail glitter and the press glow.
 /// </summary>
 public static class UiArt
 {
-    public const string CategoryButtons = "UI/CategoryButtons";
-
     public static IEnumerable<ArtPiece> Pieces()
     {
         foreach (var icon in Icons.All)
@@ -32,20 +28,5 @@ public static class UiArt
         yield return new("UI/Sparkle", () => UiShapes.SparkleParticle(64));
         yield return new("UI/Glitter", () => UiShapes.Glitter(128));
         yield return new("UI/PressGlow", () => UiShapes.PressGlow(128));
-        yield return new(CategoryButtons, PaintCategoryButtons);
-    }
-
-    static ArtImage PaintCategoryButtons()
-    {
-        var face = UiShapes.ButtonFace(128, 128, UiPalette.Pink);
-        var icons = Icons.CategoryOrder.Select(name => Icons.All.Single(i => i.Name == name)).ToArray();
-        return ThumbnailSheet.Assemble(i =>
-        {
-            if (i >= icons.Length) return null;
-            var cell = new ArtImage(128, 128);
-            cell.Blit(face, 0, 0);
-            cell.Blit(IconPainter.Paint(icons[i], 88), 20, 24);
-            return cell;
-        });
     }
 }

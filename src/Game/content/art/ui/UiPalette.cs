@@ -11,7 +11,6 @@ public static class UiPalette
     public static readonly Vector4 Lilac = Ink.Hex("#b9a2e6");
     public static readonly Vector4 LilacDeep = Ink.Hex("#8c6fd1");
     public static readonly Vector4 Cream = Ink.Hex("#fff6ec");
-    public static readonly Vector4 CreamDeep = Ink.Hex("#f3e2d0");
     public static readonly Vector4 Plum = Ink.Hex("#5e3563");
     public static readonly Vector4 Gold = Ink.Hex("#f6c64e");
     public static readonly Vector4 GoldDeep = Ink.Hex("#d9962b");
