@@ -91,7 +91,7 @@ public sealed partial class Scrolling
         {
             SaveClothes();
             // A second bag tried from the card replaces the first under the slot rule instead.
-            if (kind != AccessoryKind.Bags || !kliknutaTasna) restorePreviousObj();
+            if (kind != AccessoryKind.Bags || !slots.TriedOn(this)) restorePreviousObj();
             slots.SetTriedOn(this, true);
             backupObj = slots.Worn.Get(this);
             var props = row.GetComponent<ItemProperties>()!;
