@@ -10,19 +10,10 @@ namespace Game;
 /// </summary>
 public sealed partial class Scrolling
 {
-    /// <summary>A garment kind as the swatch taps see it.</summary>
-    /// <param name="Word">The word the garment's name, and so its texture swatches' names, contain.</param>
-    /// <param name="TextureNameLength">How much of a garment-texture swatch's name names its texture:
-    /// "Tekstura", the index, the kind word and the two-digit model number.</param>
-    public sealed record SwatchGarment(string Word, int TextureNameLength);
-
-    public static readonly SwatchGarment Top = new("majica", 18);
-    public static readonly SwatchGarment Dress = new("haljina", 19);
-    public static readonly SwatchGarment Trousers = new("pantalone", 21);
-    public static readonly SwatchGarment Shoes = new("obuca", 17);
-
-    /// <summary>In the order a texture swatch's name is tested for its kind.</summary>
-    static readonly SwatchGarment[] SwatchGarments = [Top, Dress, Trousers, Shoes];
+    // How much of a garment-texture swatch's name names its texture: "Tekstura", the index, the kind
+    // word and the two-digit model number.
+    static readonly (GarmentKind Kind, int Length)[] GarmentTextureNameLengths =
+        [(GarmentKind.Top, 18), (GarmentKind.Dress, 19), (GarmentKind.Trousers, 21), (GarmentKind.Shoes, 17)];
 
     // Models whose own decal stays when a texture is put on them.
     static readonly string[] TrousersKeepingDecal = ["pantalone04"];
@@ -62,7 +53,7 @@ public sealed partial class Scrolling
     }
 
     /// <summary>A garment's colour swatch: the colour of the worn garment of that kind.</summary>
-    public void GarmentColorSwatchTap(SwatchGarment kind)
+    public void GarmentColorSwatchTap(GarmentKind kind)
     {
         if (!StartSwatchTap()) return;
         var swatch = selectedItem = GameObject.Find(releasedItem);
@@ -73,11 +64,11 @@ public sealed partial class Scrolling
             return;
         }
 
-        PutSelectorOn(ColorSelector(kind), swatch, show: kind != Top);
+        PutSelectorOn(kind.ColorSelector(this), swatch, show: kind != GarmentKind.Top);
         var c = SwatchColor(swatch);
-        if (kind == Top) { curColorTop = c; ColorTop(c); }
-        else if (kind == Dress) { curColorDress = c; ColorDress(c); }
-        else if (kind == Trousers) { curColorPants = c; ColorTrousers(c); }
+        if (kind == GarmentKind.Top) { curColorTop = c; ColorTop(c); }
+        else if (kind == GarmentKind.Dress) { curColorDress = c; ColorDress(c); }
+        else if (kind == GarmentKind.Trousers) { curColorPants = c; ColorTrousers(c); }
         else { curColorShoes = c; ColorShoes(c); }
     }
 
@@ -102,19 +93,19 @@ public sealed partial class Scrolling
             return;
         }
 
-        var kind = SwatchGarments.FirstOrDefault(k => name.Contains(k.Word, StringComparison.Ordinal));
+        var kind = GarmentKind.All.FirstOrDefault(k => name.Contains(k.Word, StringComparison.Ordinal));
         if (kind is null) return;
-        var sel = ColorSelector(kind);
-        PutSelectorOn(sel, swatch, show: kind != Top);
+        var sel = kind.ColorSelector(this);
+        PutSelectorOn(sel, swatch, show: kind != GarmentKind.Top);
         sel.localScale = new Vector3(1.1f, 1.1f, 1.1f);
 
         var texture = Resources.Load<Texture2D>(shared
             ? "GenTextures/" + SwatchNames.TextureBase(name)
-            : name[..Math.Min(kind.TextureNameLength, name.Length)]);
+            : name[..Math.Min(GarmentTextureNameLengths.First(k => k.Kind == kind).Length, name.Length)]);
         var look = new TextureLook(texture, SwatchColor(swatch), swatch.GetComponent<Renderer>()!.material, name, shared);
-        if (kind == Top) TextureOnOneMaterial(Look(curTop!), look);
-        else if (kind == Dress) TextureOnOneMaterial(Look(curDress!), look);
-        else if (kind == Trousers) TextureTrousers(look);
+        if (kind == GarmentKind.Top) TextureOnOneMaterial(Look(curTop!), look);
+        else if (kind == GarmentKind.Dress) TextureOnOneMaterial(Look(curDress!), look);
+        else if (kind == GarmentKind.Trousers) TextureTrousers(look);
         else TextureShoes(look);
     }
 
@@ -127,9 +118,6 @@ public sealed partial class Scrolling
         click.Play();
         return true;
     }
-
-    Transform ColorSelector(SwatchGarment kind) =>
-        kind == Top ? selectorColorTop : kind == Dress ? selectorColorDress : kind == Trousers ? selectorColorPants : selectorColorShoes;
 
     static void PutSelectorOn(Transform sel, GameObject swatch, bool show)
     {

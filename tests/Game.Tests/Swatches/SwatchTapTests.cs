@@ -37,7 +37,7 @@ public class SwatchTapTests
         st.S.clickedItem = red.name;
         st.S.releasedItem = "something else";
 
-        st.S.GarmentColorSwatchTap(Scrolling.Top);
+        st.S.GarmentColorSwatchTap(GarmentKind.Top);
         st.S.TextureSwatchTap(shared: true);
 
         Assert.Equal(Color.white, SwatchStage.Looks(st.S.curTop!)[0].color);
@@ -60,7 +60,7 @@ public class SwatchTapTests
         Assert.Equal(Vector3.One * 1.1f, st.S.selectorColorTop.localScale);
 
         st.Tapped(red.name);
-        st.S.GarmentColorSwatchTap(Scrolling.Top);
+        st.S.GarmentColorSwatchTap(GarmentKind.Top);
         Assert.Null(top.mainTexture);
         Assert.Equal(st.S.colorsC[2], top.color);
         Assert.Equal(st.S.colorsC[2], st.S.curColorTop);
@@ -70,7 +70,7 @@ public class SwatchTapTests
 
         // a texture put on some other way than by a swatch stays under a colour
         top.mainTexture = st.Texture("GenTextures/TeksturaA01");
-        st.S.GarmentColorSwatchTap(Scrolling.Top);
+        st.S.GarmentColorSwatchTap(GarmentKind.Top);
         Assert.Equal("GenTextures/TeksturaA01", top.mainTexture?.name);
     }
 
@@ -82,7 +82,7 @@ public class SwatchTapTests
         var red = ColorSwatch(st, st.S.colorHolderTop, "majica09_fin_sk", st.S.colorsC[2], 2);
 
         st.Tapped(red.name);
-        st.S.GarmentColorSwatchTap(Scrolling.Top);
+        st.S.GarmentColorSwatchTap(GarmentKind.Top);
 
         var m = SwatchStage.Looks(st.S.curTop)[0];
         Assert.Equal(st.S.colorsC[2] * 0.7f, m.color);
@@ -134,7 +134,7 @@ public class SwatchTapTests
         Assert.Same(jeans, st.S.selectorColorPants.parent);
 
         st.Tapped(pink.name);
-        st.S.GarmentColorSwatchTap(Scrolling.Trousers);
+        st.S.GarmentColorSwatchTap(GarmentKind.Trousers);
         Assert.Null(mats[1].mainTexture);
         Assert.Null(mats[1].GetTexture("_DecalTex"));
         Assert.Equal((st.S.colorsC[4], Color.black), (mats[1].color, mats[0].color));
@@ -176,7 +176,7 @@ public class SwatchTapTests
         }
 
         st.Tapped(blue.name);
-        st.S.GarmentColorSwatchTap(Scrolling.Shoes);
+        st.S.GarmentColorSwatchTap(GarmentKind.Shoes);
         foreach (var shoe in new[] { st.S.curShoes, left })
         {
             var mats = SwatchStage.Looks(shoe);
@@ -214,7 +214,7 @@ public class SwatchTapTests
         var green = ColorSwatch(st, st.S.colorHolderDress, "haljina05_fin_sk", st.S.colorsC[13], 13);
 
         st.Tapped(green.name);
-        st.S.GarmentColorSwatchTap(Scrolling.Dress);
+        st.S.GarmentColorSwatchTap(GarmentKind.Dress);
 
         Assert.Equal((st.S.colorsC[13], st.S.colorsC[13] * 0.7f), (mats[1].color, mats[0].color));
         Assert.True(st.S.selectorColorDress.gameObject.activeSelf);
@@ -262,7 +262,7 @@ public class SwatchTapTests
         Assert.Contains("Ime teksture:TeksturaA44,255,127.5,0,255", Debug.RecentLines());
 
         st.Tapped(red.name);
-        st.S.GarmentColorSwatchTap(Scrolling.Top);
+        st.S.GarmentColorSwatchTap(GarmentKind.Top);
         st.Tapped("3 Colorfrizura01_fin_sk -> 21");
         st.S.HairColorSwatchTap();
 
