@@ -94,16 +94,18 @@ public static class DecalPainters
         return MathF.Max(MathF.Max(seams * dash, fade + whisker * 0.6f * wear), scuffs);
     });
 
-    /// <summary>Distressed denim: rips showing white weft threads.</summary>
-    public static ArtImage Distressed(int seed) => Layer(seed, (u, v, px) =>
+    /// <summary>Distressed denim: a few rips where white weft threads show across, frayed at their ends, and faded wear.</summary>
+    public static ArtImage Distressed(int seed) => ArtImage.Paint(Size, Size, (u, v) => Scatter.At(u, v, 3, seed, 0.8f, 0.3f, m =>
     {
-        var (f1, _, id) = Noise.Cells(u, v, 3, seed, 0.8f);
-        bool rip = id % 3 == 0;
-        float tear = rip ? Shape.Smooth(0.2f, 0.1f, f1 * new Vector2(1, 3).Length() * 0.5f) : 0;
-        float threads = MathF.Abs(MathF.Sin(v * Size * 0.9f)) > 0.4f ? 1 : 0.3f;
-        float fade = Shape.Smooth(0.5f, 0.85f, Noise.Fbm(u, v, 2, seed + 1, 4)) * 0.5f;
-        return MathF.Max(tear * threads, fade);
-    });
+        if (m.R3 < 0.45f) return Vector4.Zero;
+        float halfWidth = 0.26f + m.R2 * 0.14f, halfHeight = 0.07f + m.R2 * 0.05f;
+        float frayed = halfWidth * (0.8f + 0.35f * Noise.Value(0.5f + m.P.Y * 3, m.R1, 16, seed));
+        float d = MathF.Max(MathF.Abs(m.P.X) - frayed, MathF.Abs(m.P.Y) - halfHeight);
+        // The rip shows rows of weft threads with gaps between them.
+        float threads = MathF.Abs(MathF.Sin(m.P.Y * 110)) > 0.3f ? 1f : 0.2f;
+        float fade = Shape.Smooth(0.35f, 0f, MathF.Max(0, d)) * 0.35f;
+        return Ink.WithAlpha(Vector4.One, MathF.Max(Shape.Fill(d, m.Pixel) * threads, fade));
+    }, Size));
 
     /// <summary>A glossy streak, as on patent leather or glossy hair.</summary>
     public static ArtImage Gloss(int seed) => Layer(seed, (u, v, px) =>
@@ -115,8 +117,10 @@ public static class DecalPainters
     /// <summary>Tortoiseshell mottling for frames and bangles.</summary>
     public static ArtImage Tortoiseshell(int seed) => Layer(seed, (u, v, px) =>
     {
-        float n = Noise.Fbm(u, v, 4, seed, 5);
-        return Shape.Smooth(0.45f, 0.62f, n) * (0.7f + 0.3f * Noise.Value(u, v, 32, seed + 1));
+        // Warped noise gives the swirled, organic patches of shell rather than grid-bound blobs.
+        float wu = Noise.Fbm(u, v, 3, seed + 2, 3) - 0.5f, wv = Noise.Fbm(u, v, 3, seed + 3, 3) - 0.5f;
+        float n = Noise.Fbm(u + wu * 0.35f, v + wv * 0.35f, 5, seed, 5);
+        return Shape.Smooth(0.42f, 0.68f, n) * (0.75f + 0.25f * Noise.Fbm(u, v, 12, seed + 1, 2));
     });
 
     /// <summary>Diamond quilting with a stud at every crossing.</summary>
