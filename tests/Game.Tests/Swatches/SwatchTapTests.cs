@@ -75,6 +75,23 @@ public class SwatchTapTests
     }
 
     [Fact]
+    public void The_special_colour_top_keeps_its_catalogue_texture_under_a_colour()
+    {
+        using var st = new SwatchStage();
+        st.S.curTop = st.Garment("majica08_skracena_fin_sk", 1);
+        var m = SwatchStage.Looks(st.S.curTop)[0];
+        m.mainTexture = st.Texture("Tekstura01majica08");
+        st.S.lastWasTexture = true;
+        var red = ColorSwatch(st, st.S.colorHolderTop, "majica08_skracena_fin_sk", st.S.colorsC[2], 1);
+
+        st.Tapped(red.name);
+        st.S.GarmentColorSwatchTap(GarmentKind.Top);
+
+        Assert.Equal(("Tekstura01majica08", st.S.colorsC[2]), (m.mainTexture?.name, m.color));
+        Assert.False(st.S.lastWasTexture);
+    }
+
+    [Fact]
     public void A_colour_on_the_printed_top_darkens_the_cloth_under_a_full_colour_print()
     {
         using var st = new SwatchStage();
@@ -213,9 +230,16 @@ public class SwatchTapTests
         var mats = SwatchStage.Looks(st.S.curDress);
         var green = ColorSwatch(st, st.S.colorHolderDress, "haljina05_fin_sk", st.S.colorsC[13], 13);
 
+        var fabric = SharedSwatch(st, st.S.colorHolderDress, "haljina05_fin_sk", "02", Color.white);
+
+        // textures dress the first material, and the colour after them takes that texture off again
+        st.Tapped(fabric.name);
+        st.S.TextureSwatchTap(shared: true);
+        Assert.Equal("GenTextures/TeksturaA02", mats[0].mainTexture?.name);
         st.Tapped(green.name);
         st.S.GarmentColorSwatchTap(GarmentKind.Dress);
 
+        Assert.Null(mats[0].mainTexture);
         Assert.Equal((st.S.colorsC[13], st.S.colorsC[13] * 0.7f), (mats[1].color, mats[0].color));
         Assert.True(st.S.selectorColorDress.gameObject.activeSelf);
     }
