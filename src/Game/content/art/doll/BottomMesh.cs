@@ -12,7 +12,7 @@ static class BottomMesh
     {
         var b = new MeshBuilder();
         bool two = TwoMaterialItems.Has(d.Name);
-        Garment.Band(b, d.Waist - 0.28f, d.Waist, Garment.Snug + (d.IsSkirt ? 0.03f : 0.02f));
+        Garment.Band(b, d.Waist - 0.28f, d.Waist, Garment.Snug + 0.015f);
         if (two) b.SubMesh = 1;
         if (d.IsSkirt) Garment.Skirt(b, d.Waist - 0.05f, d.End, d.Flare, d.Belly, d.Waves);
         else

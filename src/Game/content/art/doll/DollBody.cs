@@ -78,16 +78,16 @@ static class DollBody
         int b = left ? 4 : 0;
         var radii = new Profile(
             [-0.14f, 0.05f, 0.05f, 0.05f],
-            [-0.1f, 0.2f, 0.2f, 0.2f],
-            [-0.05f, 0.29f, 0.28f, 0.28f],
-            [0.02f, 0.32f, 0.3f, 0.3f],
-            [0.2f, 0.3f, 0.28f, 0.28f],
-            [0.6f, 0.255f, 0.245f, 0.245f],
-            [0.95f, 0.21f, 0.205f, 0.205f],
-            [1.2f, 0.23f, 0.215f, 0.215f],
-            [1.6f, 0.185f, 0.165f, 0.165f],
-            [2.0f, 0.135f, 0.115f, 0.115f],
-            [2.05f, 0.135f, 0.115f, 0.115f]);
+            [-0.1f, 0.21f, 0.21f, 0.21f],
+            [-0.05f, 0.31f, 0.3f, 0.3f],
+            [0.02f, 0.34f, 0.32f, 0.32f],
+            [0.2f, 0.32f, 0.3f, 0.3f],
+            [0.6f, 0.28f, 0.27f, 0.27f],
+            [0.95f, 0.23f, 0.22f, 0.22f],
+            [1.2f, 0.25f, 0.235f, 0.235f],
+            [1.6f, 0.2f, 0.18f, 0.18f],
+            [2.0f, 0.145f, 0.125f, 0.125f],
+            [2.05f, 0.145f, 0.125f, 0.125f]);
         return new Limb(
             [Bones[UpperArmR + b].Joint, Bones[LowerArmR + b].Joint, Bones[HandR + b].Joint],
             radii,
@@ -101,15 +101,15 @@ static class DollBody
         var radii = new Profile(
             [-0.14f, 0.42f, 0.44f, 0.5f],
             [-0.05f, 0.54f, 0.58f, 0.65f],
-            [0.05f, 0.57f, 0.6f, 0.68f],
-            [0.3f, 0.52f, 0.54f, 0.58f],
-            [0.6f, 0.43f, 0.44f, 0.45f],
-            [0.92f, 0.33f, 0.34f, 0.33f],
-            [1.0f, 0.32f, 0.33f, 0.33f],
-            [1.12f, 0.32f, 0.32f, 0.38f],
-            [1.3f, 0.32f, 0.31f, 0.42f],
-            [1.55f, 0.265f, 0.25f, 0.32f],
-            [1.8f, 0.2f, 0.19f, 0.22f],
+            [0.05f, 0.59f, 0.62f, 0.7f],
+            [0.3f, 0.55f, 0.57f, 0.61f],
+            [0.6f, 0.46f, 0.47f, 0.48f],
+            [0.92f, 0.35f, 0.36f, 0.35f],
+            [1.0f, 0.34f, 0.35f, 0.35f],
+            [1.12f, 0.345f, 0.34f, 0.4f],
+            [1.3f, 0.345f, 0.33f, 0.45f],
+            [1.55f, 0.285f, 0.27f, 0.34f],
+            [1.8f, 0.21f, 0.2f, 0.23f],
             [2.0f, 0.155f, 0.155f, 0.16f],
             [2.06f, 0.15f, 0.15f, 0.155f]);
         return new Limb(
@@ -121,7 +121,7 @@ static class DollBody
 
     public static readonly Limb NeckLimb = new(
         [new(0, 14.05f, 0.02f), new(0, 12.7f, 0.1f)],
-        new Profile([0f, 0.28f, 0.28f, 0.3f], [0.6f, 0.3f, 0.29f, 0.31f], [1f, 0.36f, 0.34f, 0.36f]),
+        new Profile([0f, 0.31f, 0.3f, 0.32f], [0.6f, 0.33f, 0.32f, 0.34f], [1f, 0.4f, 0.37f, 0.39f]),
         s => Mix(Blend(Head, Neck, Smooth(0.15f, 0.4f, s)), One(Chest), Smooth(0.75f, 1f, s)));
 
     /// <summary>The hand: a slim paddle along the forearm, flat across the body so the palm faces the thigh.</summary>

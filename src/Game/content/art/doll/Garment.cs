@@ -42,9 +42,12 @@ static class Garment
     }
 
     /// <summary>A bodice from height <paramref name="hem"/> up to the neckline, flaring by <paramref name="flare"/> at the hem.</summary>
-    public static void Bodice(MeshBuilder b, Neckline neck, bool sleeveless, float hem, float flare, float offset = Snug, float flareReach = 1.4f)
+    /// <param name="overBottoms">A top is worn over trousers and skirts, so round the waist it stands clear of their waistbands.</param>
+    public static void Bodice(MeshBuilder b, Neckline neck, bool sleeveless, float hem, float flare, float offset = Snug, float flareReach = 1.4f,
+        bool overBottoms = false)
     {
-        Func<float, float, float> off = (y, _) => offset + flare * Weights.Smooth(hem + flareReach, hem, y);
+        float clear = overBottoms ? 0.045f : 0;
+        Func<float, float, float> off = (y, _) => offset + flare * Weights.Smooth(hem + flareReach, hem, y) + clear * Weights.Smooth(10.8f, 10.1f, y);
         Surfaces.Torso(b, 44, 34, t => (hem, NeckHeight(neck, sleeveless, t)), off, true, FabricUv);
         // A narrow facing inside the hem, so the edge shows a thickness from below.
         Surfaces.Torso(b, 44, 2, _ => (hem, hem + 0.18f), (y, t) => off(y, t) - 0.02f, true, FabricUv, inside: true);
@@ -126,7 +129,7 @@ static class Garment
                 radius[i, j] = prev = Math.Max(r, prev - 0.02f * (waist - hem) / rows);
             }
         }
-        SmoothAround(radius);
+        SmoothAround(radius, j => waist - (waist - hem) * j / rows);
         for (int i = 0; i <= cols; i++)
         {
             float theta = -MathF.PI + MathF.Tau * i / cols;
@@ -146,7 +149,8 @@ static class Garment
     }
 
     // Evens out the bumps the legs and hips leave in the radii, never going inside what is needed.
-    static void SmoothAround(float[,] r)
+    // Above the hips the skirt keeps its fit, so a top worn over it still covers its waist.
+    static void SmoothAround(float[,] r, Func<int, float> height)
     {
         int cols = r.GetLength(0) - 1, rows = r.GetLength(1);
         var need = (float[,])r.Clone();
@@ -161,8 +165,7 @@ static class Garment
                 }
             for (int j = 0; j < rows; j++)
             {
-                // The waist row keeps its fit to the body.
-                for (int i = 0; i < cols; i++) r[i, j] = j == 0 ? need[i, j] : MathF.Max(next[i, j], need[i, j]);
+                for (int i = 0; i < cols; i++) r[i, j] = height(j) > 8.9f ? need[i, j] : MathF.Max(next[i, j], need[i, j]);
                 r[cols, j] = r[0, j];
             }
         }
@@ -174,8 +177,7 @@ static class Garment
         float need = 0;
         if (y > DollBody.TorsoBottom + 0.2f)
         {
-            var p = DollBody.TorsoPoint(y, theta, Snug + 0.02f, true);
-            need = new Vector2(p.X, p.Z - 0.03f).Length();
+            need = TorsoReach(y, theta, Snug + 0.005f);
         }
         // Below the hips both legs must fit inside, whatever the angle.
         foreach (bool left in new[] { false, true })
@@ -188,9 +190,24 @@ static class Garment
         return MathF.Max(r, hipR);
     }
 
-    static float LegEnvelopeAtHips(float theta)
+    static float LegEnvelopeAtHips(float theta) => TorsoReach(8.45f, theta, Snug + 0.03f);
+
+    /// <summary>
+    /// How far from the skirt's axis the torso's surface is in the direction theta. The torso's own
+    /// angle parameter points elsewhere, so it is searched for.
+    /// </summary>
+    static float TorsoReach(float y, float theta, float offset)
     {
-        var p = DollBody.TorsoPoint(8.45f, theta, Snug + 0.03f, true);
+        float t = theta;
+        Vector3 p = default;
+        for (int i = 0; i < 6; i++)
+        {
+            p = DollBody.TorsoPoint(y, t, offset, true);
+            float seen = MathF.Atan2(p.X, -(p.Z - 0.03f));
+            float miss = MathF.IEEERemainder(theta - seen, MathF.Tau);
+            if (MathF.Abs(miss) < 1e-4f) break;
+            t += miss;
+        }
         return new Vector2(p.X, p.Z - 0.03f).Length();
     }
 

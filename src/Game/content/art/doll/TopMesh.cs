@@ -9,7 +9,7 @@ static class TopMesh
     {
         var b = new MeshBuilder();
         bool sleeveless = d.Sleeve <= 0;
-        Garment.Bodice(b, d.Neck, sleeveless, d.Hem, d.Flare);
+        Garment.Bodice(b, d.Neck, sleeveless, d.Hem, d.Flare, overBottoms: true);
         if (!sleeveless)
             foreach (bool left in new[] { false, true })
                 Garment.Sleeve(b, left, d.Sleeve, d.Puff, d.Cuff);
