@@ -20,8 +20,10 @@ public static class StudioControlsScene
         var second = SceneKit.Quad("IconSpin", icons.transform, new Vector3(2f, 0f, 0f), new Vector2(1.8f, 1.8f), UiLook.Disc(UiLook.PlumLight));
         SceneKit.Text("IconSpinLabel", second.transform, new Vector3(0f, 0f, -0.1f), "SPIN", 0.2f, Color.white);
 
-        s.arrowLeft = PopupKit.Button("ArrowLeft", null, Studio + new Vector3(-5.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), "<", 1f);
-        s.arrowRight = PopupKit.Button("ArrowRight", null, Studio + new Vector3(5.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), ">", 1f);
+        // Near enough to the studio's middle that they stay out of the wardrobe's view on any
+        // portrait window.
+        s.arrowLeft = PopupKit.Button("ArrowLeft", null, Studio + new Vector3(-4.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), "<", 1f);
+        s.arrowRight = PopupKit.Button("ArrowRight", null, Studio + new Vector3(4.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), ">", 1f);
         s.Kamera1 = PopupKit.Button("Kamera1", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "CAM", 0.4f);
         s.Kamera2 = PopupKit.Button("Kamera2", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "SWITCH", 0.35f);
         s.Kamera3 = PopupKit.Button("Kamera3", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "SWITCH", 0.35f);
