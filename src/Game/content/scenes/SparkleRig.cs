@@ -37,7 +37,7 @@ public static class SparkleRig
             burst.count = 60;
             burst.duration = 1f;
             burst.lifetime = 0.9f;
-            burst.startSize = 0.45f;
+            burst.startSize = 0.22f;
             burst.startColor = tints[i];
             burst.speed = 0.4f;
             burst.radius = 1f;
