@@ -239,10 +239,10 @@ static class Garment
         return Weights.Normalize([(DollSkeleton.Hips, 1 - a), (DollSkeleton.ThighL, a * side), (DollSkeleton.ThighR, a * (1 - side))]);
     }
 
-    /// <summary>Fabric coordinates: about one texture repeat per four units of body, so tiled fabrics keep their scale.</summary>
-    public static Vector2 FabricUv(float y, float theta) => new(theta / MathF.Tau * 2.5f, y / 4);
+    /// <summary>Fabric coordinates: one texture repeat per two and a half units of body everywhere, so tiled fabrics keep one scale.</summary>
+    public static Vector2 FabricUv(float y, float theta) => new(theta / MathF.Tau * 2.2f, y / 2.5f);
 
-    static Vector2 SleeveUv(float s, float theta) => new(theta / MathF.Tau, s * 0.6f);
+    static Vector2 SleeveUv(float s, float theta) => new(theta / MathF.Tau * 0.8f, s * 0.9f);
 
-    static Vector2 LegFabricUv(float s, float theta) => new(theta / MathF.Tau, s * 1.0f);
+    static Vector2 LegFabricUv(float s, float theta) => new(theta / MathF.Tau * 1.4f, s * 1.5f);
 }

@@ -15,11 +15,13 @@ static class ItemLooks
 
     public static Material[] For(string name)
     {
-        if (ItemMeshes.Top(name) is { } top) return [Cloth(name, top.Colour)];
+        if (ItemMeshes.Top(name) is { } top) return [Cloth(name, top.Colour, top.Fabric)];
         if (ItemMeshes.Dress(name) is { } dress)
-            return TwoMaterialItems.Has(name) ? [Cloth(name, Darker(dress.Colour, 0.7f)), Cloth(name, dress.Colour)] : [Cloth(name, dress.Colour)];
+            return TwoMaterialItems.Has(name)
+                ? [Cloth(name, Darker(dress.Colour, 0.7f), dress.Fabric), Cloth(name, dress.Colour, dress.Fabric)]
+                : [Cloth(name, dress.Colour, dress.Fabric)];
         if (ItemMeshes.Bottom(name) is { } bottom)
-            return TwoMaterialItems.Has(name) ? [Cloth(name, Sole), Cloth(name, bottom.Colour)] : [Cloth(name, bottom.Colour)];
+            return TwoMaterialItems.Has(name) ? [Cloth(name, Sole), Cloth(name, bottom.Colour, bottom.Fabric)] : [Cloth(name, bottom.Colour, bottom.Fabric)];
         if (ItemMeshes.Shoe(name) is { } shoe)
             return TwoMaterialItems.Has(name)
                 ? [Shiny(name, Sole, 0.3f), Shiny(name, shoe.Colour, 0.25f)]
@@ -30,9 +32,11 @@ static class ItemLooks
 
     static Color Darker(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 
-    static Material Cloth(string name, Color c)
+    // A fabric shows its own colours, so a garment that starts in one is left untinted.
+    static Material Cloth(string name, Color c, string? fabric = null)
     {
-        var m = new Material { name = name, color = c };
+        var texture = fabric is not null && Runtime.HasCurrent ? Resources.Load<Texture2D>(fabric) : null;
+        var m = new Material { name = name, color = texture is null ? c : Color.white, mainTexture = texture };
         m.SetColor("_SpecColor", new Color(0.12f, 0.12f, 0.12f));
         m.SetFloat("_Shininess", 0.05f);
         return m;
