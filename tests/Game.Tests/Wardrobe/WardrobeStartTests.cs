@@ -35,6 +35,43 @@ public class WardrobeStartTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 960)]
+    [InlineData(600, 1200)]
+    public void MenusAreLaidOutForTheWindow(int width, int height)
+    {
+        using var w = new Wardrobe(width, height);
+        w.Frames(1);
+        var s = w.Controller;
+        float halfWidth = 12f * width / height;
+
+        // The wardrobe's three bar buttons: more games at the left, the shop in the middle, next at the right, all on screen.
+        var left = s.button_MoreGames_2.GetChild(0).position;
+        var middle = s.getJar.position;
+        var right = s.button_Next_4.GetChild(0).position;
+        Assert.Equal(s.button_Back_1.GetChild(0).position, left);
+        Assert.Equal(0f, middle.X, 3);
+        Assert.Equal(-left.X, right.X, 3);
+        Assert.InRange(right.X + 1f, 0f, halfWidth);
+        Assert.Equal(left.Y, right.Y, 4);
+
+        // The side bar hugs the right edge from the top down; the category bar stands in it.
+        var side = s.sideMenu;
+        Assert.Equal(halfWidth, side.position.X - side.localScale.X / 2f, 3);
+        Assert.Equal(12f, side.position.Y + side.localScale.Y / 2f, 3);
+        var categories = s.allCategoriesHolder.transform.position;
+        Assert.Equal(halfWidth - 2f / 1.7f, categories.X, 3);
+        Assert.Equal(s.inventoryBound.GetChild(6).localScale, side.localScale);
+
+        // Selectors wait where the lists will put them.
+        Assert.Same(s.hairScrollerHolder.transform.GetChild(4), s.selectorHair.parent);
+        Assert.Same(s.hairScrollerHolder.transform.GetChild(0), s.selectorOko.parent);
+        Assert.Same(s.shoesScrollerHolder.transform.GetChild(0), s.selectorCarapa.parent);
+        Assert.Same(s.accScrollerHolder.transform.GetChild(0), s.selectorTasna.parent);
+        Assert.True(Vector3.Distance(new Vector3(0f, 100f, 20f), s.selectorDress.position) < 1e-4f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void LikeTileIsDimmedAndUntappableOnceTheLikeWasRewarded(bool liked)
