@@ -110,8 +110,14 @@ public sealed partial class Scrolling
                 mark.localPosition = selectorNeutralPosition;
                 break;
             default:
-                // A name no thumbnail bears leaves the selector loose, where nothing shows it.
                 var thumbnail = spot.Kind == SelectorSpotKind.FirstRow ? list.GetChild(0) : list.Find(spot.Name);
+                // A worn item no thumbnail names is marked nowhere: the selector waits out of view,
+                // not loose in the middle of the screen.
+                if (thumbnail is null)
+                {
+                    Park(mark);
+                    break;
+                }
                 mark.SetParent(thumbnail, true);
                 mark.localPosition = OnThumbnail;
                 mark.localScale = new Vector3(MarkScale, MarkScale, MarkScale);

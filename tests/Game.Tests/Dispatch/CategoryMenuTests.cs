@@ -149,6 +149,13 @@ public class CategoryMenuTests
         w.TapCategory("3Kat__Top");
         Assert.Equal(s.selectorNeutralPosition, s.selectorTop.position);
 
+        // A worn item no thumbnail names leaves the selector out of view.
+        s.firstOko = false;
+        s.tempOko = new Texture2D(1, 1) { name = "_oko99" };
+        w.TapCategory("12Kat__Oci");
+        Assert.Null(s.selectorOko.parent);
+        Assert.Equal(s.selectorNeutralPosition, s.selectorOko.position);
+
         // The skin list marks the body's skin, also once the body wears its own copy of it.
         var body = w.DollMesh("Telo").GetComponent<Renderer>()!;
         body.sharedMaterial = new Material { name = "BodySkin04" };
