@@ -109,7 +109,8 @@ static class Garment
 
     /// <summary>
     /// A skirt from the waist down to the hem: wide enough for both legs below the hips, then its
-    /// silhouette (flare per unit of drop; negative narrows a pencil skirt), two-sided.
+    /// silhouette (flare per unit of drop, negative narrows a pencil skirt; a belly rounds a full skirt out
+    /// quickly below the hips), two-sided.
     /// </summary>
     public static void Skirt(MeshBuilder b, float waist, float hem, float flare, float belly = 0, float waves = 0)
     {
@@ -185,7 +186,7 @@ static class Garment
         float hipY = 8.45f;
         float drop = MathF.Max(0, hipY - y);
         float hipR = MathF.Max(need, 0);
-        float r = y > hipY ? need : LegEnvelopeAtHips(theta) + flare * drop + belly * MathF.Sin(MathF.PI * Math.Clamp(drop / MathF.Max(0.01f, hipY - hem), 0, 1));
+        float r = y > hipY ? need : LegEnvelopeAtHips(theta) + flare * drop + belly * MathF.Sin(MathF.PI / 2 * Math.Clamp(drop / MathF.Max(0.01f, hipY - hem), 0, 1));
         if (waves > 0) r += waves * Weights.Smooth(hipY, hem, y) * MathF.Sin(theta * 9);
         return MathF.Max(r, hipR);
     }

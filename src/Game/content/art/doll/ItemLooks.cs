@@ -18,7 +18,7 @@ static class ItemLooks
         if (ItemMeshes.Top(name) is { } top) return [Cloth(name, top.Colour, top.Fabric)];
         if (ItemMeshes.Dress(name) is { } dress)
             return TwoMaterialItems.Has(name)
-                ? [Cloth(name, Darker(dress.Colour, 0.7f), dress.Fabric), Cloth(name, dress.Colour, dress.Fabric)]
+                ? [Cloth(name, Darker(dress.Colour, 0.88f), dress.Fabric), Cloth(name, dress.Colour, dress.Fabric)]
                 : [Cloth(name, dress.Colour, dress.Fabric)];
         if (ItemMeshes.Bottom(name) is { } bottom)
             return TwoMaterialItems.Has(name) ? [Cloth(name, Sole), Cloth(name, bottom.Colour, bottom.Fabric)] : [Cloth(name, bottom.Colour, bottom.Fabric)];
