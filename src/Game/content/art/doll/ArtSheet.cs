@@ -57,8 +57,20 @@ public static class ArtSheet
         foreach (var name in DollItems.Hair.Concat(DollItems.Tops).Concat(DollItems.Trousers).Concat(DollItems.Dresses)
                      .Concat(DollItems.ShoesRight).Concat(DollItems.Glasses).Concat(DollItems.BraceletsRight)
                      .Concat(DollItems.Necklaces).Concat(DollItems.Bags))
-            yield return new(name, Outfit(name), name.StartsWith("Torbica", StringComparison.Ordinal) ? DollClips.IdleTasna : null);
+            yield return new(name, Outfit(name), name.StartsWith("Torbica", StringComparison.Ordinal) ? DollClips.IdleTasna : null,
+                name.StartsWith("obuca", StringComparison.Ordinal) ? 30 : 0, CloseUp(name));
     }
+
+    /// <summary>Small items are shown close up: shoes on the lower legs, glasses on the head, jewellery and bags on the upper body.</summary>
+    static Bounds? CloseUp(string item) => item[..5] switch
+    {
+        "obuca" => new Bounds(new(0, 2.4f, 0), new(2.6f, 5, 1)),
+        "Naoca" => new Bounds(DollBody.HeadCentre, new(2.4f, 3.2f, 1)),
+        "Ogrli" => new Bounds(new(0, 12.6f, 0), new(2.8f, 4.2f, 1)),
+        "Naruk" => new Bounds(new(0, 8.5f, 0), new(5.4f, 6.5f, 1)),
+        "Torbi" => new Bounds(new(-1.4f, 8.2f, 0), new(4.2f, 6.5f, 1)),
+        _ => null,
+    };
 
     /// <summary>The base outfit with the item on, and whatever it replaces taken off.</summary>
     static string[] Outfit(string item)
@@ -87,7 +99,7 @@ public static class ArtSheet
         var r = new Rasterizer(CellWidth - 4, CellHeight - LabelHeight - 4);
         r.Clear(new Color(1, 1, 1, 1));
         var shown = DollPicture.Shown(doll).ToArray();
-        r.Frame(new Bounds(new Vector3(0, DollArt.Height / 2, 0), new Vector3(6, DollArt.Height + 0.6f, 1)), 0.02f);
+        r.Frame(cell.Frame ?? SheetCell.WholeDoll, 0.02f);
         DollPicture.Draw(r, shown, cell.Turn);
         r.BlitInto(sheet, sheetWidth, left + 2, top + 2);
         Label(label, cell.Label, sheet, sheetWidth, left, top + CellHeight - LabelHeight);
