@@ -15,12 +15,12 @@ public static class ButtonChain
     public static readonly ChainEntry[] Rows =
     [
         new(Begins("Skin0"), TapGuard.SameObject),
-        new(Is("Button_Back"), TapGuard.AnyRelease, When: s => s.skinIsSelected >= 2),
+        new(Is("Button_Back"), TapGuard.AnyRelease, s => s.BackButtonTap(), s => s.skinIsSelected >= 2),
         new(Is("Button__MoreGames"), TapGuard.SameObject),
         // The next button takes a first step on any release and then checks the object itself.
         new(Is("Button__Next"), TapGuard.AnyRelease, When: s => s.skinIsSelected >= 2),
-        new(Is("Button_Quit"), TapGuard.SameObject),
-        new(Is("Button_Noquit"), TapGuard.SameObject),
+        new(Is("Button_Quit"), TapGuard.SameObject, s => s.QuitTap()),
+        new(Is("Button_Noquit"), TapGuard.SameObject, s => s.StayTap()),
         new(Is("NoInternetConnection", "NotificationBackground"), TapGuard.AnyRelease),
         new(Is("Button_Download"), TapGuard.AnyRelease),
         new(Is("Button_Share"), TapGuard.AnyRelease),
@@ -53,7 +53,7 @@ public static class ButtonChain
         new(Begins("zzBuyItem2"), TapGuard.SameObject),
         new(Is("Button_Wear"), TapGuard.SameObject),
         new(Is("Button_Nowear"), TapGuard.SameObject),
-        new(Is("Button_Back2"), TapGuard.AnyRelease),
+        new(Is("Button_Back2"), TapGuard.AnyRelease, s => s.Back2Tap()),
         new(Is("Button_Camera_On"), TapGuard.SameObject),
         new(Begins("ArrowRight"), TapGuard.FreshPick),
         new(Begins("ArrowLeft"), TapGuard.FreshPick),

@@ -8,11 +8,7 @@ public static class NoticesScene
 {
     public static void Build(Scrolling s)
     {
-        var quit = SceneKit.Root("QuitHolder", new Vector3(0f, 2f, -3f));
-        PopupKit.Card("QuitBackground", quit.transform, new Vector3(0f, 0f, 0.2f), new Vector2(11f, 6.5f), UiLook.Blush);
-        SceneKit.Text("QuitText", quit.transform, new Vector3(0f, 1.4f, 0f), "Leave the wardrobe?", 0.8f, UiLook.Ink);
-        PopupKit.Button("Button_Quit", quit.transform, new Vector3(-2.4f, -1.4f, 0f), new Vector2(4f, 1.6f), UiLook.RoseDeep, "QUIT");
-        PopupKit.Button("Button_Noquit", quit.transform, new Vector3(2.4f, -1.4f, 0f), new Vector2(4f, 1.6f), UiLook.Mint, "STAY");
+        QuitDialogScene.Build();
 
         // Child 3 carries the text.
         var rate = SceneKit.Root("RateHolder", new Vector3(0f, 0f, -3f));

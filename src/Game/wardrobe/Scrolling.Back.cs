@@ -1,0 +1,196 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The way back: one step down the photo track (preview, photo studio, wardrobe, then the quit
+/// dialog), out of the collection and shop views to the wardrobe, and the back key's closing of
+/// the topmost popup. The bar buttons carry one face per screen, so going back swaps faces.
+/// </summary>
+public sealed partial class Scrolling
+{
+    const int WardrobeLevel = 2, PhotoStudioLevel = 3, PreviewLevel = 4;
+    const string WearAllPanel = "WearAllHolder";
+    const string WardrobeBackgroundLook = "bgd01";
+    // The wear-all offer is parked this high while it is out of view.
+    const float WearAllParkedHeight = 25f;
+
+    static readonly Vector3 WardrobeBackground = new(-51.4f, 1.85f, 38f);
+    static readonly Vector3 WardrobePickBoxCentre = new(-3.5f, 0f, 0f);
+    static readonly Vector2 QuitDialogShown = new(0f, 2f);
+    static readonly Vector3 QuitDialogParked = new(0f, 25f, 0f);
+    static readonly Vector3 CollectionViewToWardrobe = new(15f, 20f, 0f);
+
+    // The photo studio adds its steps back from the preview and from the studio itself, and the
+    // shop view its way out, when those screens are built.
+    partial void LeavePreview();
+    partial void LeavePhotoStudio();
+    partial void LeaveShopView();
+
+    /// <summary>
+    /// One level back by <see cref="skinIsSelected"/>; from the wardrobe the quit dialog opens. With
+    /// <paramref name="choice"/> false (the bar's button) the step needs press and release on one object,
+    /// but the posing stops and the notice goes in any case.
+    /// </summary>
+    partial void goBack(bool choice)
+    {
+        if (noInternetConnection.activeSelf) noInternetConnection.SetActive(false);
+        Resources.UnloadUnusedAssets();
+        doll.SendMessage("PlayOrStop", false);
+        doll.SendMessage("PlayOrStopt", false);
+        if (!choice && clickedItem != releasedItem) return;
+
+        button_Store_3.gameObject.SetActive(false);
+        click.Play();
+        noRotate = false;
+        stanjeZaSlikanje--;
+        switch (skinIsSelected)
+        {
+            case PreviewLevel: LeavePreview(); break;
+            case PhotoStudioLevel: LeavePhotoStudio(); break;
+            case WardrobeLevel:
+                OpenQuitDialog();
+                // The wardrobe stays the wardrobe.
+                skinIsSelected++;
+                break;
+        }
+        skinIsSelected--;
+    }
+
+    void OpenQuitDialog()
+    {
+        dollCollider.enabled = false;
+        var at = quitHolder.transform.position;
+        quitHolder.transform.position = new Vector3(QuitDialogShown.X, QuitDialogShown.Y, at.Z);
+        quitHolder.SetActive(true);
+    }
+
+    /// <summary>
+    /// Leaves the collection or the shop view for the wardrobe and puts the outfit from before the view
+    /// back on. With <paramref name="choice"/> false it needs press and release on one object.
+    /// </summary>
+    partial void goBack2(bool choice)
+    {
+        if (!choice && clickedItem != releasedItem) return;
+        ShowAdCMS("Back");
+        click.Play();
+
+        applyFrizura = applySminka = applyTekstura = applyBoja = applyBojaKose = jedinstvenSlucaj = false;
+        // The shop's buy faces.
+        button_MoreGames_2.GetChild(3).gameObject.SetActive(false);
+        button_MoreGames_2.GetChild(4).gameObject.SetActive(false);
+        background.position = WardrobeBackground;
+
+        OriginalOutfit();
+        purchasedTop = purchasedPants = trebaDaObuceHaljinu = false;
+        backupObj = null;
+
+        if (button_Next_4.GetChild(4).gameObject.activeSelf) LeaveCollectionView();
+        else if (button_Next_4.GetChild(5).gameObject.activeSelf) LeaveShopView();
+
+        collectionAlreadySelected = false;
+        previousClicked = "";
+    }
+
+    void LeaveCollectionView()
+    {
+        if (collectionAlreadySelected && collectionLastClicked != null)
+        {
+            var card = collectionLastClicked.transform;
+            card.position = collectionOriginalPos;
+            card.GetChild(SecondFrame).GetComponent<Renderer>()!.enabled = true;
+            collectionLastClicked.GetComponent<BoxCollider>()!.enabled = true;
+        }
+        button_Back_1.GetChild(1).gameObject.SetActive(false);
+        girlCamera.transform.position = camGirl.cameraStartPos;
+        allCategoriesHolder.SetActive(true);
+
+        transform.Translate(CollectionViewToWardrobe, Space.World);
+        bottomHolder.transform.Translate(CollectionViewToWardrobe, Space.World);
+        WardrobeBarLayout();
+        button_Next_4.GetChild(4).gameObject.SetActive(false);
+        button_Next_4.GetChild(0).gameObject.SetActive(true);
+        button_MoreGames_2.GetChild(0).gameObject.SetActive(true);
+
+        if (Resources.Load<Material>(WardrobeBackgroundLook) is { } look) background.GetComponent<Renderer>()!.sharedMaterial = look;
+        background.position = WardrobeBackground;
+        dollCollider.size = colliderAspectSize;
+        dollCollider.center = WardrobePickBoxCentre;
+    }
+
+    /// <summary>The bottom bar as the wardrobe has it: no back face, more games where back was, the shop button beside it.</summary>
+    void WardrobeBarLayout()
+    {
+        var back = button_Back_1.GetChild(0);
+        back.gameObject.SetActive(false);
+        var more = button_MoreGames_2.GetChild(0);
+        more.position = back.position;
+        float x = bottomMenuDimension.X * 0.45f + bottomMenu.position.X - 0.25f * more.localScale.X
+            + 0.5f * MathF.Abs(button_Back_1.position.X - button_Next_4.position.X);
+        getJar.position = new Vector3(x, button_Back_1.position.Y, button_MoreGames_2.position.Z);
+    }
+
+    /// <summary>The back key while a popup is open: the topmost one closes.</summary>
+    partial void proveraZaEscape()
+    {
+        if (quitHolder.activeSelf)
+        {
+            quitHolder.SetActive(false);
+            // The dialog took the doll's pick box away; staying gives it back, as the stay button does.
+            dollCollider.enabled = true;
+        }
+        else if (buyMoney.activeSelf) StartCoroutine("GoAwayGetJar");
+        else if (discount.activeSelf) StartCoroutine("GoAwayAnimation");
+        else if (GameObject.Find(WearAllPanel) is { } wearAll && wearAll.transform.position.Y < WearAllParkedHeight)
+        {
+            // Declining the offer, as its no button does. The key leaves the view whatever was tapped
+            // last: otherwise the offer would go while the view stays, with nothing left to close.
+            ParkWearAllPanel(wearAll);
+            kupioKolekciju = false;
+            ponistiPopup = false;
+            goBack2(true);
+        }
+    }
+
+    void ParkWearAllPanel(GameObject wearAll) =>
+        wearAll.transform.position = new Vector3(WearAllParkedHeight, WearAllParkedHeight, quitHolder.transform.position.Z);
+
+    // --- the bar's back buttons and the quit dialog's answers ---
+
+    /// <summary>"Button_Back": one step back; the studio's picture controls come back first.</summary>
+    public void BackButtonTap()
+    {
+        if (GameObject.Find("/IconHolder") is not null && GameObject.Find("/Canvas") is { } canvas)
+            canvas.transform.GetChild(0).gameObject.SetActive(true);
+        goBack(false);
+        ShowAdCMS("Back");
+    }
+
+    /// <summary>"Button_Back2": out of the collection or shop view, unless a completed collection is first offered to wear.</summary>
+    public void Back2Tap()
+    {
+        if (kupioKolekciju)
+        {
+            var wearAll = GameObject.Find(WearAllPanel)!.transform;
+            wearAll.position = new Vector3(transform.position.X, transform.position.Y, quitHolder.transform.position.Z);
+            ponistiPopup = true;
+        }
+        else goBack2(false);
+    }
+
+    /// <summary>"Button_Quit": the coins and purchases are written before the window closes.</summary>
+    public void QuitTap()
+    {
+        Prefs.Save();
+        Application.Quit();
+    }
+
+    /// <summary>"Button_Noquit": the dialog goes and the doll can be turned again.</summary>
+    public void StayTap()
+    {
+        quitHolder.SetActive(false);
+        quitHolder.transform.position = QuitDialogParked;
+        dollCollider.enabled = true;
+    }
+}
