@@ -18,7 +18,7 @@ public static class QuitDialogScene
         SceneKit.Quad("QuitVeil", quit.transform, new Vector3(0f, -2f, 0.4f), new Vector2(60f, 60f), UiLook.Panel(UiLook.Shade));
         SceneKit.Quad("QuitBackground", quit.transform, new Vector3(0f, 0f, 0.2f), new Vector2(11f, 5.5f),
             UiLook.Mark("UI/PanelWide", UiLook.Panel(UiLook.Blush)));
-        SceneKit.Quad("QuitHeart", quit.transform, new Vector3(0f, 2.75f, 0.1f), new Vector2(1.7f, 1.7f),
+        SceneKit.Quad("QuitHeart", quit.transform, new Vector3(0f, 2.7f, 0.1f), new Vector2(2.3f, 2.3f),
             UiLook.Mark("UI/IconHeart", UiLook.Disc(UiLook.Rose)));
         SceneKit.Text("QuitText", quit.transform, new Vector3(0f, 0.75f, 0f), "Leave the wardrobe?", 0.8f, UiLook.Ink);
         Button("Button_Quit", quit.transform, new Vector3(-2.5f, -1.2f, 0f), "UI/ButtonLilac", UiLook.PlumLight, "QUIT");
