@@ -10,7 +10,7 @@ public class QuitWindowTests
     static (Vector2 min, Vector2 max) CardOnScreen()
     {
         using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(rt);
+        GameScenes.Open(rt, WardrobeScene.BuildIndex);
         rt.RunFrames(2);
         var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
         s.quitHolder.SetActive(true);
