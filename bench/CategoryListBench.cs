@@ -22,9 +22,7 @@ public class CategoryListBench
     public void Setup()
     {
         runtime = new Runtime(Path.Combine(Path.GetTempPath(), "wardrobe-bench")) { ScreenWidth = 540, ScreenHeight = 960 };
-        GameArt.Install(runtime);
-        WardrobeScene.Register(runtime);
-        SceneManager.LoadScene(WardrobeScene.BuildIndex);
+        GameScenes.Open(runtime, WardrobeScene.BuildIndex);
         runtime.RunFrames(3);
         s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
         trousers = CategoryMenus.All.Single(m => m.TapWord == "Kat__Pants");
