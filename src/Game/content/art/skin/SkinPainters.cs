@@ -19,12 +19,14 @@ public static class SkinPainters
         c = Ink.Mix(c, Ink.Mix(tone.Skin, tone.Lips, 0.35f), MathF.Exp(-MathF.Pow(Face.Cheek(a) / 0.2f, 2)) * 0.35f);
         var eye = Face.NearerEye(a);
         // The socket and the lid crease give the eye depth; the lash line frames it.
-        c = Ink.Shade(c, 1 - 0.12f * MathF.Exp(-MathF.Pow((eye.radius - 1.35f) / 0.35f, 2)) * (eye.y > 0 ? 1 : 0.4f));
+        // Only over the lid, fading before the inner corner, so the two sockets never meet over the nose.
+        float socket = MathF.Exp(-MathF.Pow((eye.radius - 1.35f) / 0.3f, 2)) * Shape.Smooth(-0.1f, 0.3f, eye.y) * Shape.Smooth(-0.9f, -0.4f, eye.x);
+        c = Ink.Shade(c, 1 - 0.1f * socket);
         float lash = eye.y > 0 ? Shape.Fill(MathF.Abs(eye.radius - 1.04f) - 0.04f - 0.05f * Math.Clamp(eye.x, 0f, 1f), 0.03f) : 0;
         lash *= Shape.Smooth(1.08f, 0.96f, MathF.Abs(eye.x));
         c = Ink.Mix(c, Ink.Hex("#2a1a1a"), lash * 0.9f);
         float lower = eye.y < 0 ? Shape.Fill(MathF.Abs(eye.radius - 1.03f) - 0.02f, 0.03f) * Shape.Smooth(1f, 0.3f, MathF.Abs(eye.x)) : 0;
-        c = Ink.Mix(c, Ink.Shade(tone.Skin, 0.7f), lower * 0.5f);
+        c = Ink.Mix(c, Ink.Shade(tone.Skin, 0.8f), lower * 0.35f);
         var (brow, along) = Face.Brow(a);
         float browWidth = 0.022f * (1 - along * 0.55f);
         float hairs = 0.85f + 0.15f * MathF.Sin(a.X * 900 + a.Y * 300);

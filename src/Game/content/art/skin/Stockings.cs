@@ -15,7 +15,7 @@ public static class Stockings
 
     public static readonly StockingDesign[] All =
     {
-        new("Carapa02", Waist, (a, s) => Ink.WithAlpha(Ink.Lighten(H("#1c1a20"), 0.12f * (1 - MathF.Abs(a - 0.5f) * 2)), StockingPainter.Sheer(a, 0.5f))),
+        new("Carapa02", Waist, (a, s) => Ink.WithAlpha(Ink.Lighten(H("#1c1a20"), 0.12f * (1 - MathF.Abs(a - 0.5f) * 2)), StockingPainter.Sheer(a, 0.34f))),
         new("Carapa03", Waist, (a, s) =>
         {
             // Fishnet: diamonds from two sets of diagonal threads.
