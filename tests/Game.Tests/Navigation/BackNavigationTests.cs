@@ -63,12 +63,12 @@ public class BackNavigationTests
         }),
     ];
 
-    public static TheoryData<int> StepRows => new(Enumerable.Range(0, Steps.Length));
+    public static TheoryData<string> StepRows => new(Steps.Select(s => s.ToString()));
 
     [Theory, MemberData(nameof(StepRows))]
-    public void One_back_key_from_each_screen_and_popup(int row)
+    public void One_back_key_from_each_screen_and_popup(string row)
     {
-        var step = Steps[row];
+        var step = Steps.Single(s => s.ToString() == row);
         using var b = new BackStage();
         b.W.TapCategory("3Kat__Top");
         b.W.Frames(30);
