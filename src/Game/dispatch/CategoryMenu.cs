@@ -21,7 +21,4 @@ public sealed record CategoryMenu(
     string TapWord, int BarChild, CatalogueCategory? Items, AccessoryKind? Accessory,
     Func<Scrolling, Transform> Selector, Func<Scrolling, SelectorSpot> Target,
     int Preset, Vector3? PickSize, Vector3 PickCentre, bool Remembers,
-    Func<Scrolling, Transform[]> ParkedOnClose, bool DetachesPressMark = false)
-{
-    public string MaterialSet => Items?.MaterialSet ?? Accessory!.MaterialSet;
-}
+    Func<Scrolling, Transform[]> ParkedOnClose, bool DetachesPressMark = false);

@@ -34,11 +34,13 @@ public sealed partial class Scrolling
 
         EmptyItemList();
         pomPos = ListTop;
-        var mat = Resources.Load<Material>(menu.MaterialSet);
         if (menu.Accessory is { } kind) BuildAccessoryRows(kind);
         else
-            foreach (var row in menu.Items!.Rows)
+        {
+            var mat = Resources.Load<Material>(menu.Items!.MaterialSet);
+            foreach (var row in menu.Items.Rows)
                 LoadItems(Template(row.Template), row.Word, row.Index, mat, row.Condition);
+        }
         LoadItems(lastChild, BuiltInCatalogue.SpacerWord, "", null, "");
 
         PlaceItemSelector(menu);

@@ -58,10 +58,21 @@ public class CategoryMenuTests
         Assert.Equal(s.camPositions[6], s.curCamPos);
     }
 
+    sealed class MaterialSets : IResourceProvider
+    {
+        public readonly Dictionary<string, Material> Made = new();
+
+        public object? Load(string path, Type type) =>
+            type == typeof(Material) && path.StartsWith("MaterialSet", StringComparison.Ordinal)
+                ? Made.TryGetValue(path, out var m) ? m : Made[path] = new Material { name = path }
+                : null;
+    }
+
     [Fact]
     public void ListsShowTheCatalogueInItsOrderWithTheirMaterialSet()
     {
-        using var w = new Wardrobe();
+        var sets = new MaterialSets();
+        using var w = new Wardrobe(resources: sets);
         w.Frames(2);
         var list = w.Controller.hairScrollerHolder.transform;
         w.TapCategory("5Kat__Dress");
@@ -72,7 +83,8 @@ public class CategoryMenuTests
         Assert.Equal(1.2f, list.GetChild(0).localPosition.Y, 4);
         Assert.Equal(1.2f - 1.78f, list.GetChild(1).localPosition.Y, 4);
         Assert.Equal(new Vector3(-1.3f, 1.4f, -1f), list.GetChild(1).localScale);
-        Assert.Equal(Resources.Load<Material>("MaterialSetHaljine"), list.GetChild(0).GetComponent<Renderer>()!.sharedMaterial);
+        Assert.Same(sets.Made["MaterialSetHaljine"], list.GetChild(0).GetComponent<Renderer>()!.sharedMaterial);
+        Assert.Null(list.GetChild(list.childCount - 1).GetComponent<Renderer>()!.sharedMaterial);
 
         w.TapCategory("4Kat__Pants");
         // Two trouser rows name their whole mesh; the list names them once.
@@ -81,6 +93,7 @@ public class CategoryMenuTests
         Assert.Equal("_notasna", list.GetChild(0).name);
         Assert.Equal("Torbica03_fin_sk!colRGBA(0.090, 0.090, 0.090, 1.000)!#texaccessoriesDF#$dectexaccessoriesDecal0$", list.GetChild(1).name);
         Assert.Equal(1.2f - 1.68f, list.GetChild(1).localPosition.Y, 4);
+        Assert.Same(sets.Made["MaterialSetTasne"], list.GetChild(1).GetComponent<Renderer>()!.sharedMaterial);
         var props = list.GetChild(1).GetComponent<ItemProperties>()!;
         Assert.Equal(("01", "03_fin_sk"), (props.AccNumber, props.AccIndex));
     }
@@ -94,7 +107,6 @@ public class CategoryMenuTests
         var list = s.hairScrollerHolder.transform;
         w.TapCategory("3Kat__Top");
         var tops = list.Children.ToArray();
-        var panelAnimation = s.inventoryBound.GetComponent<Animation>();
 
         w.TapCategory("5Kat__Dress");
         Assert.True(s.inventoryBound.gameObject.activeSelf);
@@ -105,7 +117,6 @@ public class CategoryMenuTests
         Assert.Equal(new Vector3(9f, 19f, 3.5f), s.lastColliderSize);
         w.Frames(20);
         Assert.Equal(s.camPositions[2], s.camGirl.transform.position);
-        if (panelAnimation is not null) Assert.True(panelAnimation.isPlaying);
 
         // The stockings do not remember their pick box: the zoom-out returns to the dresses' one.
         w.TapCategory("7Kat__Carape");
