@@ -8,7 +8,8 @@ namespace Bench;
 /// <summary>
 /// The game's whole art, every texture resource: painted from nothing (an empty cache folder each
 /// time) against read back from the disk cache. Pieces are made in parallel, as many as there are
-/// cores; the thumbnail sheets, which go through the resources, are assembled after them on one thread.
+/// cores; the material sets' sheets, which go through the resources, are assembled after them on one
+/// thread (the item pictures they show are the doll art's, warm in its own cache).
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5)]
 public class ArtBench
@@ -50,14 +51,14 @@ public class ArtBench
     static int MakeAll(TextureArtProvider provider)
     {
         int pixels = 0;
-        Parallel.ForEach(ArtCatalogue.All.Where(p => p.Cached), piece =>
+        Parallel.ForEach(ArtCatalogue.All, piece =>
         {
             var t = provider.Make(piece);
             Interlocked.Add(ref pixels, t.width * t.height);
         });
-        foreach (var piece in ArtCatalogue.All.Where(p => !p.Cached))
+        foreach (var set in MaterialSetArt.Sets.Keys)
         {
-            var t = provider.Make(piece);
+            var t = (Texture2D)provider.Load(set, typeof(Texture2D))!;
             pixels += t.width * t.height;
         }
         return pixels;

@@ -11,7 +11,7 @@ public class ArtCacheTests
     {
         using var art = new ArtRuntime();
         var differing = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.ForEach(ArtCatalogue.All.Where(p => p.Cached), piece =>
+        Parallel.ForEach(ArtCatalogue.All, piece =>
         {
             if (!piece.Paint().ToRgba().AsSpan().SequenceEqual(piece.Paint().ToRgba())) differing.Add(piece.Name);
         });

@@ -1,24 +1,32 @@
+using Engine;
+
 namespace Game;
 
 /// <summary>
 /// Assembles a sheet of thumbnail pictures on the grid the thumbnail templates show
-/// (<see cref="ThumbnailTemplates"/>): picture n goes into cell n.
+/// (<see cref="ThumbnailTemplates"/>): picture n goes into cell n. Cells never overlap and the sheet
+/// starts clear, so pictures are copied byte for byte.
 /// </summary>
 public static class ThumbnailSheet
 {
     public const int CellPixels = 128;
 
-    public static ArtImage Assemble(Func<int, ArtImage?> cell)
+    public static Texture2D Assemble(string name, Func<int, Texture2D?> cell)
     {
-        var sheet = new ArtImage(ThumbnailTemplates.Columns * CellPixels, ThumbnailTemplates.Rows * CellPixels);
-        Parallel.For(0, ThumbnailTemplates.Columns * ThumbnailTemplates.Rows, n =>
+        int width = ThumbnailTemplates.Columns * CellPixels, height = ThumbnailTemplates.Rows * CellPixels;
+        var sheet = new Texture2D(width, height) { name = name };
+        var bytes = sheet.GetRawTextureData();
+        for (int n = 0; n < ThumbnailTemplates.Columns * ThumbnailTemplates.Rows; n++)
         {
-            var picture = cell(n);
-            if (picture is null) return;
-            if (picture.Width != CellPixels || picture.Height != CellPixels) picture = picture.Downscale(CellPixels, CellPixels);
+            if (cell(n) is not { } picture) continue;
+            var rgba = picture.width == CellPixels && picture.height == CellPixels
+                ? picture.GetRawTextureData()
+                : ArtImage.FromRgba(picture.GetRawTextureData(), picture.width, picture.height).Downscale(CellPixels, CellPixels).ToRgba();
             var (x, y) = ThumbnailTemplates.CellOrigin(n, CellPixels);
-            sheet.Blit(picture, x, y);
-        });
+            for (int row = 0; row < CellPixels; row++)
+                Array.Copy(rgba, row * CellPixels * 4, bytes, ((y + row) * width + x) * 4, CellPixels * 4);
+        }
+        sheet.Apply();
         return sheet;
     }
 }

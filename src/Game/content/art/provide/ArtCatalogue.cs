@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Every texture the art paints, by resource name, and the lists a contact sheet shows.</summary>
+/// <summary>Every texture the art paints, by resource name, and the lists a contact sheet shows. The material sets' sheets are assembled, not painted (<see cref="MaterialSetArt"/>).</summary>
 public static class ArtCatalogue
 {
     public static readonly ArtPiece[] All = FabricArt.Pieces()
@@ -8,7 +8,6 @@ public static class ArtCatalogue
         .Concat(SkinArt.Pieces())
         .Concat(BackgroundArt.Pieces())
         .Concat(UiArt.Pieces())
-        .Concat(MaterialSetArt.Pieces())
         .ToArray();
 
     static readonly Dictionary<string, ArtPiece> byName = All.ToDictionary(p => p.Name);

@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>
 /// The material sets: one thumbnail sheet per menu, cell n holding the picture of the entry built from
 /// template n. Cells show the item pictures "ItemThumb/" + entry name (an accessory's entry name is its
-/// kind word and number, "Naocare01"), and a plain card where there is no picture yet. Sheets are
+/// kind word and number, "Naocare01"), and a plain card where there is no picture. Sheets are
 /// assembled on load and not cached, so they always show the pictures as they are now.
 /// </summary>
 public static class MaterialSetArt
@@ -15,8 +15,7 @@ public static class MaterialSetArt
     /// <summary>Every material set with the entry name of each template it uses.</summary>
     public static IReadOnlyDictionary<string, Dictionary<int, string>> Sets { get; } = BuildSets();
 
-    public static IEnumerable<ArtPiece> Pieces() =>
-        Sets.Select(set => new ArtPiece(set.Key, () => Paint(set.Value), Cached: false));
+    static readonly Lazy<Texture2D> blank = new(() => ArtCache.ToTexture(ThumbnailCards.Blank(), "blank card"));
 
     static Dictionary<string, Dictionary<int, string>> BuildSets()
     {
@@ -31,17 +30,9 @@ public static class MaterialSetArt
         return sets;
     }
 
-    // The pictures come through the resources, which belong to the main thread: they are all fetched
-    // first, and only the assembly runs in parallel.
-    static ArtImage Paint(Dictionary<int, string> entries)
-    {
-        var pictures = entries.ToDictionary(e => e.Key, e => Picture(e.Value));
-        return ThumbnailSheet.Assemble(n => pictures.GetValueOrDefault(n));
-    }
-
-    static ArtImage Picture(string entry)
-    {
-        var picture = Resources.Load<Texture2D>(ItemThumbPrefix + entry);
-        return picture is null ? ThumbnailCards.Blank() : ArtImage.FromRgba(picture.GetRawTextureData(), picture.width, picture.height);
-    }
+    /// <summary>The sheet of a material set, or null for a name that is none. Runs on the main thread: the pictures come through the resources.</summary>
+    public static Texture2D? Sheet(string name) =>
+        Sets.TryGetValue(name, out var entries)
+            ? ThumbnailSheet.Assemble(name, n => entries.TryGetValue(n, out var entry) ? Resources.Load<Texture2D>(ItemThumbPrefix + entry) ?? blank.Value : null)
+            : null;
 }

@@ -19,10 +19,8 @@ public static class ThumbnailCards
         return Ink.WithAlpha(card, Shape.Fill(d, px));
     });
 
-    static readonly Lazy<ArtImage> blank = new(() => Card((_, _) => Vector4.Zero));
-
-    /// <summary>A card with nothing on it, for an entry that has no picture; one picture shared by every such cell, never to be drawn on.</summary>
-    public static ArtImage Blank() => blank.Value;
+    /// <summary>A card with nothing on it, for an entry that has no picture.</summary>
+    public static ArtImage Blank() => Card((_, _) => Vector4.Zero);
 
     /// <summary>The take-off entry of an accessory list: a crossed-out ring.</summary>
     public static ArtImage TakeOff() => Card((p, px) =>
