@@ -50,6 +50,10 @@ sealed class DollCache(string? folder)
         return picture;
     }
 
+    public bool HasPicture(string name) => PathOf(name, ".png") is { } path && File.Exists(path);
+
+    public void StorePicture(string name, Texture2D picture) => Store(PathOf(name, ".png"), picture.EncodeToPNG());
+
     string? PathOf(string name, string extension) =>
         folder is null ? null : Path.Combine(folder, name.Replace('/', '~') + extension);
 

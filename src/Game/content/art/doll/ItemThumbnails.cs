@@ -24,23 +24,26 @@ static class ItemThumbnails
 
     public static bool Covers(string entry) => Entries.Contains(entry);
 
-    public static Texture2D Render(string entry)
+    public const string BodySkin = "BodySkin01", HeadSkin = "HeadSkin01", EyeTexture = "_oko01";
+
+    /// <summary>The picture of one entry; safe on any thread with a snapshot of the art it uses.</summary>
+    public static Texture2D Render(string entry, ArtLookup art)
     {
         var meshes = DollMeshes.Shared;
-        var bodySkin = Skin("BodySkin01");
-        var headSkin = Skin("HeadSkin01");
-        var eye = Eye("_oko01");
+        var bodySkin = Skin(art, BodySkin);
+        var headSkin = Skin(art, HeadSkin);
+        var eye = Eye(art);
         var parts = new List<Part>();
         Bounds frame;
         float turn = 0;
         void Body() => parts.Add(new(meshes.Get(DollArt.BodyName), [bodySkin, headSkin]));
         void Eyes() { parts.Add(new(meshes.Get(EyeMesh.Right), [eye])); parts.Add(new(meshes.Get(EyeMesh.Left), [eye])); }
-        void Item(string name) => parts.Add(new(meshes.Get(name), ItemLooks.For(name)));
+        void Item(string name) => parts.Add(new(meshes.Get(name), ItemLooks.For(name, art)));
 
         if (Accessory(entry) is var (kind, row) && kind is not null)
         {
             var name = kind.KindWord + row!.Index;
-            parts.Add(new(meshes.Get(name), [AccessoryLook(name, row)]));
+            parts.Add(new(meshes.Get(name), [AccessoryLook(name, row, art)]));
             // Glasses and necklaces are shown on a doll with her hair tied back.
             if (kind == AccessoryKind.Glasses || kind == AccessoryKind.Necklaces) Item("frizura07_fin_sk");
             var bounds = meshes.Get(name).bounds;
@@ -128,26 +131,24 @@ static class ItemThumbnails
     }
 
     // The row's look, as putting the accessory on gives it to the doll's mesh.
-    static Material AccessoryLook(string name, AccessoryRow row)
+    static Material AccessoryLook(string name, AccessoryRow row, ArtLookup art)
     {
-        var m = ItemLooks.For(name)[0];
+        var m = ItemLooks.For(name, art)[0];
         m.color = row.Color;
-        m.mainTexture = row.Texture == "" ? null : Texture(row.Texture);
-        m.SetTexture("_DecalTex", row.Decal == "" ? null : Texture(row.Decal));
+        m.mainTexture = row.Texture == "" ? null : art.Texture(row.Texture);
+        m.SetTexture("_DecalTex", row.Decal == "" ? null : art.Texture(row.Decal));
         m.SetColor("_DecalColor", row.DecalColorInName ? row.DecalColor : Color.white);
         m.transparent = row.Color.a < 1;
         return m;
     }
 
-    static Material Skin(string name) =>
-        (Runtime.HasCurrent ? Resources.Load<Material>(name) : null) ?? new Material { name = name, color = new Color(1f, 0.85f, 0.76f) };
+    static Material Skin(ArtLookup art, string name) =>
+        art.Material(name) ?? new Material { name = name, color = new Color(1f, 0.85f, 0.76f) };
 
-    static Material Eye(string texture)
+    static Material Eye(ArtLookup art)
     {
-        var m = new Material { name = "oko", mainTexture = Texture(texture) };
+        var m = new Material { name = "oko", mainTexture = art.Texture(EyeTexture) };
         if (m.mainTexture is null) m.color = new Color(0.35f, 0.55f, 0.85f);
         return m;
     }
-
-    static Texture2D? Texture(string name) => Runtime.HasCurrent ? Resources.Load<Texture2D>(name) : null;
 }

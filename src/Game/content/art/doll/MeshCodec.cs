@@ -53,12 +53,8 @@ static class MeshCodec
             for (int i = 0; i < count; i++) p[i] = new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
             for (int i = 0; i < count; i++) n[i] = Vector3.Normalize(new(r.ReadInt16() / 32767f, r.ReadInt16() / 32767f, r.ReadInt16() / 32767f));
             for (int i = 0; i < count; i++) uv[i] = new(r.ReadSingle(), r.ReadSingle());
-            for (int i = 0; i < count; i++)
-            {
-                var bones = r.ReadBytes(4);
-                var weights = r.ReadBytes(4);
-                w[i] = Weights.Normalize(Enumerable.Range(0, 4).Select(k => ((int)bones[k], weights[k] / 255f)));
-            }
+            var packed = r.ReadBytes(count * 8);
+            for (int i = 0; i < count; i++) w[i] = Unpack(packed, i * 8);
             var mesh = new Mesh { name = name };
             mesh.vertices = p;
             mesh.normals = n;
@@ -69,8 +65,8 @@ static class MeshCodec
             for (int s = 0; s < subs; s++)
             {
                 var tris = new int[lengths[s]];
-                for (int i = 0; i < tris.Length; i++) tris[i] = r.ReadInt32();
-                if (tris.Any(t => (uint)t >= (uint)count)) return null;
+                for (int i = 0; i < tris.Length; i++)
+                    if ((uint)(tris[i] = r.ReadInt32()) >= (uint)count) return null;
                 mesh.SetTriangles(tris, s);
             }
             return mesh;
@@ -79,6 +75,18 @@ static class MeshCodec
         {
             return null;
         }
+    }
+
+    // Four bone bytes then four weight bytes; the weights are scaled back to a sum of one.
+    static BoneWeight Unpack(byte[] b, int at)
+    {
+        float sum = b[at + 4] + b[at + 5] + b[at + 6] + b[at + 7];
+        float k = sum > 0 ? 1 / sum : 0;
+        return new BoneWeight
+        {
+            boneIndex0 = b[at], boneIndex1 = b[at + 1], boneIndex2 = b[at + 2], boneIndex3 = b[at + 3],
+            weight0 = sum > 0 ? b[at + 4] * k : 1, weight1 = b[at + 5] * k, weight2 = b[at + 6] * k, weight3 = b[at + 7] * k,
+        };
     }
 
     static short Fixed(float x) => (short)MathF.Round(Math.Clamp(x, -1, 1) * 32767);
