@@ -59,7 +59,7 @@ public class DollArtBench
     {
         int made = DollMeshes.Shared.Load(DollMeshes.Names.ToArray()).Length;
         var painter = new TextureArtProvider(ArtCache.In(Application.persistentDataPath));
-        Parallel.ForEach(ArtCatalogue.All.Where(p => p.Cached), piece => painter.Make(piece));
+        Parallel.ForEach(ArtCatalogue.All, piece => painter.Make(piece));
         made += ArtCatalogue.All.Length;
         foreach (var set in MaterialSetArt.Sets.Keys)
             if (Resources.Load<Material>(set)?.mainTexture is not null) made++;
