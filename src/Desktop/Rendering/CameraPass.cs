@@ -53,7 +53,6 @@ public sealed class CameraPass
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        Rlgl.EnableBackfaceCulling();
         opaque.Clear();
         blended.Clear();
         foreach (var item in scene.Drawables)
@@ -90,6 +89,7 @@ public sealed class CameraPass
         }
         shader.End();
         Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlBack);
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
@@ -99,7 +99,13 @@ public sealed class CameraPass
     {
         var gpu = (item.Skin is null ? meshes.Get(item.Mesh) : skins.Get(item.Skin)).Parts[p];
         if (gpu.Count == 0) return;
-        Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
+        // Text shows from both sides, as the glyphs of a turned or mirrored label should.
+        if (item.Atlas is not null) Rlgl.DisableBackfaceCulling();
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
+        }
         shader.SetObject(item.World, viewProjection);
         shader.SetMaterial(item.Materials[p], textureId, item.Atlas);
         GpuMesh.Draw(gpu);
