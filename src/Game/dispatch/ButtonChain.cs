@@ -14,7 +14,7 @@ public static class ButtonChain
 {
     public static readonly ChainEntry[] Rows =
     [
-        new(Begins("Skin0"), TapGuard.SameObject),
+        new(Begins("Skin0"), TapGuard.SameObject, s => s.SkinTap()),
         new(Is("Button_Back"), TapGuard.AnyRelease, s => s.BackButtonTap(), s => s.skinIsSelected >= 2),
         new(Is("Button__MoreGames"), TapGuard.SameObject),
         // The next button takes a first step on any release and then checks the object itself.

@@ -11,10 +11,10 @@ public static class CategoryMenus
 
     const int Head = 0, UpperBody = 1, Dress = 2, Legs = 3, Feet = 4;
     static readonly Vector3 Narrow = new(6.5f, 19f, 3.5f);
-    static readonly Vector3 LegsBox = new(10f, 19f, 3.5f);
+    internal static readonly Vector3 LegsBox = new(10f, 19f, 3.5f);
     static readonly Vector3 HeadCentre = new(-1.75f, 0f, 0f);
     static readonly Vector3 BodyCentre = new(-2.1f, 0f, 0f);
-    static readonly Vector3 LegsCentre = new(-1.5f, 0f, 0f);
+    internal static readonly Vector3 LegsCentre = new(-1.5f, 0f, 0f);
 
     public static readonly CategoryMenu[] All =
     [

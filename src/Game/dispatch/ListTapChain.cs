@@ -18,7 +18,7 @@ public static class ListTapChain
 
     public static readonly ChainEntry[] Rows =
     [
-        new(Begins("frizura"), TapGuard.SameObject),
+        new(Begins("frizura"), TapGuard.SameObject, s => s.HairTap()),
         new(Begins("majica"), TapGuard.SameObject, s => s.PutOnGarment(GarmentKind.Top)),
         new(Begins("haljina"), TapGuard.SameObject, s => s.PutOnGarment(GarmentKind.Dress)),
         new(Begins("pantalone"), TapGuard.SameObject, s => s.PutOnGarment(GarmentKind.Trousers)),
@@ -28,14 +28,14 @@ public static class ListTapChain
         new(Begins("Narukvica"), TapGuard.SameObject, s => s.PutOnAccessory(AccessoryKind.Bracelets)),
         new(Begins("Ogrlica"), TapGuard.SameObject, s => s.PutOnAccessory(AccessoryKind.Necklaces)),
         new(Begins("Torbica"), TapGuard.SameObject, s => s.PutOnAccessory(AccessoryKind.Bags)),
-        new(Begins("_oko"), TapGuard.SameObject),
-        new(Begins("Carapa"), TapGuard.SameObject),
+        new(Begins("_oko"), TapGuard.SameObject, s => s.EyeTap()),
+        new(Begins("Carapa"), TapGuard.SameObject, s => s.StockingsTap()),
         new(Has("Colorfrizura"), TapGuard.SameObject, s => s.HairColorSwatchTap()),
         new(Has("Colormajica"), TapGuard.SameObject, s => s.GarmentColorSwatchTap(GarmentKind.Top)),
         new(Has("Colorhaljina"), TapGuard.SameObject, s => s.GarmentColorSwatchTap(GarmentKind.Dress)),
         new(Has("Colorpantalone"), TapGuard.SameObject, s => s.GarmentColorSwatchTap(GarmentKind.Trousers)),
         new(Has("Colorobuca"), TapGuard.SameObject, s => s.GarmentColorSwatchTap(GarmentKind.Shoes)),
-        new(Begins("sminka"), TapGuard.SameObject),
+        new(Begins("sminka"), TapGuard.SameObject, s => s.MakeupTap()),
         new(Has("TeksturaA"), TapGuard.SameObject, s => s.TextureSwatchTap(shared: true)),
         new(Has("Tekstura"), TapGuard.SameObject, s => s.TextureSwatchTap(shared: false)),
     ];
