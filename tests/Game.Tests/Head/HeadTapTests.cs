@@ -207,6 +207,27 @@ public class HeadTapTests
     }
 
     [Fact]
+    public void A_second_tap_that_ends_a_drag_keeps_the_hair_colours_open()
+    {
+        using var w = Start();
+        var s = w.Controller;
+        TapAll(w, "2Kat__Hair", "frizura07_fin_sk");
+
+        w.Drag("frizura07_fin_sk", 0f, 30f, 0.2f);
+        Assert.Equal("frizura07_fin_sk", s.releasedItem);
+        Assert.True(s.force > 0.05f);
+        w.Frames(30);
+        Assert.True(s.colorPickerBound.gameObject.activeSelf);
+        Assert.Equal("", s.previousItemName);
+
+        // The next tap counts as a first one again.
+        w.Tap("frizura07_fin_sk");
+        w.Frames(30);
+        Assert.True(s.colorPickerBound.gameObject.activeSelf);
+        Assert.Equal("frizura07_fin_sk", s.previousItemName);
+    }
+
+    [Fact]
     public void An_eye_tap_leaves_the_picker_frame_hidden_and_moves_the_camera_to_the_head()
     {
         using var w = Start();
