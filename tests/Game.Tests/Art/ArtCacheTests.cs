@@ -67,6 +67,25 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void A_new_version_clears_the_art_of_earlier_versions_only()
+    {
+        using var art = new ArtRuntime();
+        var root = Path.Combine(art.DataDir, "cache", "art");
+        var earlier = Path.Combine(root, "0");
+        var other = Path.Combine(root, "doll-0123");
+        Directory.CreateDirectory(earlier);
+        Directory.CreateDirectory(other);
+        File.WriteAllText(Path.Combine(earlier, "Bg02.art"), "old");
+
+        var cache = ArtCache.In(art.DataDir);
+        cache.Load("Bg02", ArtCatalogue.Find("Bg02")!.Paint);
+
+        Assert.False(Directory.Exists(earlier));
+        Assert.True(Directory.Exists(other));
+        Assert.True(File.Exists(cache.PathOf("Bg02")));
+    }
+
+    [Fact]
     public void Fabric_tiles_have_no_seam()
     {
         // Across the wrap the colour should change no more than it does between neighbours inside the tile.

@@ -25,8 +25,21 @@ public sealed class ArtCache
         this.folder = folder;
     }
 
-    /// <summary>The cache under the game's data folder: cache/art/&lt;version&gt;.</summary>
-    public static ArtCache In(string dataDir) => new(Path.Combine(dataDir, "cache", "art", Version));
+    /// <summary>
+    /// The cache under the game's data folder: cache/art/&lt;version&gt;. The folders of earlier versions
+    /// (all-digit names beside it) are removed, so a player's disk holds one set of painted art.
+    /// </summary>
+    public static ArtCache In(string dataDir)
+    {
+        var root = Path.Combine(dataDir, "cache", "art");
+        var folder = Path.Combine(root, Version);
+        if (!Directory.Exists(folder) && Directory.Exists(root))
+            foreach (var old in Directory.GetDirectories(root))
+                if (Path.GetFileName(old) is var name && name != Version && name.All(char.IsAsciiDigit))
+                    try { Directory.Delete(old, recursive: true); }
+                    catch (IOException) { }
+        return new(folder);
+    }
 
     /// <summary>The file of a resource; the name's folders become file-name parts, so every file is one level deep.</summary>
     public string PathOf(string name) => Path.Combine(folder, name.Replace('/', '~') + ".art");
