@@ -14,7 +14,7 @@ namespace Game;
 public sealed class ArtCache
 {
     /// <summary>Raise whenever a painter changes what it paints.</summary>
-    public const string Version = "4";
+    public const string Version = "5";
 
     const int HashLength = 16, HeaderLength = 12;
     static readonly byte[] Magic = "ART1"u8.ToArray();

@@ -27,23 +27,26 @@ public static class Weaves
         });
     }
 
-    /// <summary>Stockinette jersey: columns of little V stitches.</summary>
+    /// <summary>Stockinette jersey: columns of little V stitches, each leg of the V a leaning loop of yarn.</summary>
     public static ArtImage Knit(int s, Vector4 yarn, int columns, int seed)
     {
-        int rows = columns * 4 / 3;
+        int rows = columns * 3 / 2;
         return ArtImage.Paint(s, s, (u, v) =>
         {
             float x = u * columns, y = v * rows;
             int i = (int)MathF.Floor(x), j = (int)MathF.Floor(y);
             float fx = x - i - 0.5f, fy = y - j;
-            // Each stitch is two leaning loops meeting at the bottom.
             float side = MathF.Sign(fx);
-            var q = new Vector2(MathF.Abs(fx) - 0.25f, fy - 0.5f);
-            q = Shape.Rotate(q, Vector2.Zero, -0.55f);
-            float loop = 1 - Math.Clamp((q.X * q.X / 0.045f + q.Y * q.Y / 0.36f), 0f, 1f);
-            float light = 0.55f + 0.55f * MathF.Sqrt(loop) + side * 0.04f;
+            // Each leg leans in toward the bottom of its V and overlaps the stitch below.
+            var q = new Vector2(MathF.Abs(fx) - 0.22f, fy - 0.55f);
+            q = Shape.Rotate(q, Vector2.Zero, -0.5f);
+            float loop = 1 - Math.Clamp(q.X * q.X / 0.028f + q.Y * q.Y / 0.42f, 0f, 1f);
+            // The dark groove between the columns and the pinch at the V's point.
+            float groove = Shape.Smooth(0.08f, 0f, 0.5f - MathF.Abs(fx));
+            float light = 0.5f + 0.6f * MathF.Sqrt(loop) - 0.25f * groove + side * 0.03f;
             float yarnTone = 0.94f + Noise.Random(i, j, seed) * 0.1f;
-            return Cloth.Apply(yarn, light * yarnTone * Cloth.Mottle(u, v, seed, 0.04f));
+            float fuzz = 1 + (Noise.Value(u, v, s / 2, seed + 1) - 0.5f) * 0.06f;
+            return Cloth.Apply(yarn, light * yarnTone * fuzz * Cloth.Mottle(u, v, seed, 0.04f));
         });
     }
 
@@ -112,12 +115,13 @@ public static class Weaves
     /// <summary>Pebbled leather with a soft sheen.</summary>
     public static ArtImage Leather(int s, Vector4 colour, int seed) => ArtImage.Paint(s, s, (u, v) =>
     {
-        var (f1, f2, _) = Noise.Cells(u, v, 28, seed, 0.9f);
-        float pebble = Math.Clamp((f2 - f1) * 2.2f, 0f, 1f);
-        float crease = 1 - Shape.Smooth(0f, 0.12f, f2 - f1);
+        // Pebbles: low domes lit from above, soft hollows between them, a broad sheen over all.
+        var (f1, f2, _) = Noise.Cells(u, v, 40, seed, 0.9f);
+        float dome = 1 - Shape.Smooth(0f, 0.75f, f1);
+        float hollow = 1 - Shape.Smooth(0f, 0.08f, f2 - f1);
         float sheen = Noise.Fbm(u, v, 2, seed + 3, 3);
-        var c = Ink.Shade(colour, 0.72f + 0.28f * MathF.Sqrt(pebble) - crease * 0.25f);
-        return Ink.Lighten(c, MathF.Pow(sheen, 2.5f) * 0.35f * pebble);
+        var c = Ink.Shade(colour, 0.82f + 0.2f * dome - 0.06f * hollow + (Noise.Fbm(u, v, 6, seed + 5, 3) - 0.5f) * 0.1f);
+        return Ink.Lighten(c, MathF.Pow(sheen, 2.5f) * 0.3f * (0.6f + 0.4f * dome));
     });
 
     /// <summary>Tweed: a heathered twill with flecks of other colours.</summary>
