@@ -117,12 +117,15 @@ public class GarmentPutOnTests
         Assert.Contains(locked, w.Worn());
         Assert.DoesNotContain("majica05_fin_sk", w.Worn());
         Assert.Equal(locked, s.prepareForBuy);
-        Assert.Same(w.DollMesh("majica05_fin_sk"), s.backupObj);
+        // The shop tries it over the base outfit; the outfit from before waits in the snapshot.
+        Assert.Same(w.DollMesh(BaseOutfit.Top), s.backupObj);
         Assert.False(s.firstTryOn);
         Assert.True(s.button_BuyItem.activeSelf);
         Assert.True(s.button_BuyItem.GetComponent<BoxCollider>()!.enabled);
 
         s.restorePreviousObj();
+        Assert.Same(w.DollMesh(BaseOutfit.Top), s.curTop);
+        s.OriginalOutfit();
         Assert.Equal(before, w.Worn());
         Assert.Same(w.DollMesh("majica05_fin_sk"), s.curTop);
     }
@@ -141,7 +144,8 @@ public class GarmentPutOnTests
         var grey = Color.FromBytes(36, 36, 36);
         Assert.Equal(grey, w.DollMesh("obuca09_R_fin_sk").GetComponent<Renderer>()!.sharedMaterial!.color);
         Assert.Equal(grey, w.DollMesh("obuca09_L_fin_sk").GetComponent<Renderer>()!.sharedMaterial!.color);
-        Wear(w, "3Kat__Top", "majica03_fin_sk");
+        // The shop tried them over the base outfit.
+        Assert.Contains(BaseOutfit.Top, w.Worn());
 
         s.OriginalOutfit();
         Assert.Equal(before, w.Worn());

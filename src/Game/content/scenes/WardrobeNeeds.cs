@@ -114,7 +114,6 @@ public static class WardrobeNeeds
         yield return Named("Discount", "1/0", typeof(Renderer));
         yield return Named("Discount", "2=Button_DYes", Tappable);
         yield return Named("Discount", "3=Button_DNo", Tappable);
-        yield return Named("Discount", "", typeof(Animation));
         foreach (var sound in Sounds) yield return Named(sound, "", typeof(AudioSource));
         yield return Named("LumoraAd", "0", typeof(Renderer));
         yield return Named("LumoraAd", "1");
@@ -130,5 +129,7 @@ public static class WardrobeNeeds
         yield return Named("NoInternetConnection");
         yield return Named("NotificationBackground", "0", typeof(TextMesh));
         yield return Named("NotificationBackground", "", Tappable);
+
+        foreach (var need in ShopNeeds.All()) yield return need;
     }
 }

@@ -24,11 +24,15 @@ public static class WardrobeScene
         StageScene.BuildCameras(s, main);
         MenuScene.Build(s);
         BottomBarScene.Build(s);
+        CoinFeedbackScene.Build();
         CollectionScene.Build(s);
+        DiscountScene.Build();
+        WearAllScene.Build();
         CoinPanelsScene.Build(s);
         NoticesScene.Build(s);
         StudioControlsScene.Build(s);
         ShopTemplatesScene.Build(s);
+        ShopCardsScene.Build(s);
         SoundsScene.Build(s);
         StageScene.BuildDoll(s);
         SparkleRig.Build(s);

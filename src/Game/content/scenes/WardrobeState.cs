@@ -25,6 +25,10 @@ public static class WardrobeState
         s.buyMoney, s.dailyRewards, s.quitHolder, s.discount, s.lumoraAd, s.regulatePrices, s.rateHolder,
         s.noInternetConnection, s.watermark, s.buyItemPlane.gameObject, s.CompletionBonus.parent!.gameObject,
         s.shopping, s.textureShop, s.headShop, s.button_Store_3.gameObject, s.inventoryBound.gameObject,
-        s.colorPickerBound.gameObject, s.iconHolder, GameObject.Find("PostHolder(Clone)"), GameObject.Find("WearAllHolder"),
+        s.colorPickerBound.gameObject, s.iconHolder, GameObject.Find("PostHolder(Clone)"), WearAllOffer(),
     };
+
+    // The wear-all offer stays active, parked out of view, for the taps that bring it in to find it.
+    static GameObject? WearAllOffer() =>
+        GameObject.Find(WearAllScene.Name) is { } offer && offer.transform.position.Y < WearAllScene.Parked.Y ? offer : null;
 }
