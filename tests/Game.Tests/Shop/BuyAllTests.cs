@@ -1,0 +1,102 @@
+using Engine;
+using Game;
+
+namespace Game.Tests.Shop;
+
+public class BuyAllTests
+{
+    /// <summary>The card's unowned priced items summed as the screen sums them, and 90 % of each.</summary>
+    static (float full, float discounted) Sums(ShopStage stage, params int[] items)
+    {
+        float full = 0f, discounted = 0f;
+        foreach (var i in items)
+        {
+            full += stage.Price(i);
+            discounted += stage.Price(i) * 0.9f;
+        }
+        return (full, discounted);
+    }
+
+    [Fact]
+    public void Buy_all_offers_what_is_left_for_ninety_percent_and_yes_buys_it_and_frees_the_bonus()
+    {
+        using var stage = new ShopStage(1000f, 1, 2);
+        var s = stage.S;
+        stage.TapLockedTop();
+        var (full, discounted) = Sums(stage, 0, 3);
+
+        stage.W.Tap("Button_ZbuyAll");
+        stage.W.Frames(1);
+        var screen = s.discount.transform;
+        Assert.True(s.discount.activeSelf);
+        Assert.True(s.ponistiPopup);
+        Assert.Equal(Numbers.FloatText(full), screen.GetChild(1).GetComponent<TextMesh>()!.text);
+        Assert.Equal(Numbers.FloatText(discounted), screen.GetChild(0).GetChild(0).GetComponent<TextMesh>()!.text);
+        // The answers come last, 1.35 s after the tap.
+        Assert.False(screen.GetChild(2).gameObject.activeSelf);
+        stage.W.Player.Wait(1.4f);
+        Assert.True(screen.GetChild(2).gameObject.activeSelf);
+        Assert.Equal(0.25f, screen.GetChild(0).GetChild(0).GetComponent<TextMesh>()!.characterSize);
+
+        stage.W.Tap("Button_DYes");
+        stage.W.Frames(1);
+
+        Assert.False(s.discount.activeSelf);
+        Assert.False(s.ponistiPopup);
+        float left = 1000f;
+        foreach (var i in new[] { 0, 3 }) left += stage.Price(i) * -0.9f;
+        Assert.Equal(left, s.money);
+        Assert.Equal(left, stage.W.Prefs.GetFloat("money"));
+        Assert.Equal(Scrolling.MoneyText(left), s.money_text.text);
+        Assert.Equal("-" + Numbers.FloatText(discounted), stage.Text("Money-200"));
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.True(stage.Owned(i));
+            Assert.Equal(1, stage.W.Prefs.GetInt(ShopStage.Table.Items[i].Name));
+        }
+        Assert.Equal("", stage.Item(4).GetComponent<ItemProperties>()!.condition);
+        Assert.True(stage.Flushed);
+        Assert.True(s.CompletionBonus.parent!.gameObject.activeSelf);
+        Assert.False(s.button_Next_4.GetChild(4).GetComponent<BoxCollider>()!.enabled);
+    }
+
+    [Fact]
+    public void Yes_without_the_coins_buys_nothing_and_keeps_the_popup_for_the_coin_offers()
+    {
+        using var stage = new ShopStage(100f);
+        var s = stage.S;
+        stage.TapLockedTop();
+        stage.W.Tap("Button_ZbuyAll");
+        stage.W.Player.Wait(1.4f);
+
+        stage.W.Tap("Button_DYes");
+        stage.W.Frames(1);
+
+        Assert.False(s.discount.activeSelf);
+        Assert.True(s.ponistiPopup);
+        Assert.Equal(100f, s.money);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(stage.Owned(i)));
+        Assert.DoesNotContain(ShopStage.Table.Items, item => stage.W.Prefs.HasKey(item.Name));
+        Assert.Contains("3. button_Store_3.gameObject.SetActive(true)", Debug.RecentLines());
+    }
+
+    [Fact]
+    public void No_closes_the_screen_in_its_closing_steps()
+    {
+        using var stage = new ShopStage(1000f);
+        var s = stage.S;
+        stage.TapLockedTop();
+        stage.W.Tap("Button_ZbuyAll");
+        stage.W.Player.Wait(1.4f);
+
+        stage.W.Tap("Button_DNo");
+        var screen = s.discount.transform;
+        Assert.False(s.ponistiPopup);
+        Assert.False(screen.GetChild(2).gameObject.activeSelf);
+        Assert.Equal(0f, screen.GetChild(0).GetChild(0).GetComponent<TextMesh>()!.characterSize);
+        Assert.True(s.discount.activeSelf);
+        stage.W.Player.Wait(0.45f);
+        Assert.False(s.discount.activeSelf);
+        Assert.Equal(1000f, s.money);
+    }
+}
