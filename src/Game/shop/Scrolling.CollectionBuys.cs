@@ -173,7 +173,7 @@ public sealed partial class Scrolling
 
     void CloseWearAllOffer()
     {
-        GameObject.Find(WearAllScene.Name)!.transform.position = new Vector3(WearAllScene.Parked.X, WearAllScene.Parked.Y, quitHolder.transform.position.Z);
+        ParkWearAllPanel(GameObject.Find(WearAllScene.Name)!);
         kupioKolekciju = false;
         ponistiPopup = false;
         goBack2(false);

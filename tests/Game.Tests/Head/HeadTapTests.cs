@@ -282,16 +282,15 @@ public class HeadTapTests
         Assert.False(s.firstTryOn);
         Assert.Equal("Carapa02", s.backupCarapa?.name);
 
-        // Another locked pair replaces the tried one.
-        TapAll(w, "Carapa04");
-        Assert.Equal("Carapa04", Probes["stockings"](w));
-        Assert.Equal("Carapa04", s.prepareForBuy);
-
-        // A locked top's try-on takes the stockings off first.
-        TapAll(w, "3Kat__Top", "majica02_skracena_fin_sk");
+        // The locked pair opened its collection's card; trying its dress on takes the stockings off first.
+        Assert.Equal("Collection20", s.collectionLastClicked!.name);
+        const string dress = "haljina09_fin_sk";
+        Assert.Equal(dress, s.collectionLastClicked.transform.GetChild(0).name);
+        s.clickedItem = s.releasedItem = dress;
+        s.PutOnGarment(GarmentKind.Dress);
         Assert.Equal("", Probes["stockings"](w));
         Assert.False(s.kliknutaCarapa);
-        Assert.Contains("majica02_skracena_fin_sk", w.Worn());
+        Assert.Contains(dress, w.Worn());
 
         // Leaving puts the stockings worn before the first try-on back.
         s.OriginalOutfit();

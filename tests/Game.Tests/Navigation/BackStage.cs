@@ -66,8 +66,8 @@ sealed class BackStage : IDisposable
     /// <summary>The wear-all offer, parked out of view as the scene keeps it until a collection is completed.</summary>
     public GameObject WearAllOffer()
     {
-        var offer = new GameObject("WearAllHolder");
-        offer.transform.position = new Vector3(25f, 25f, S.quitHolder.transform.position.Z);
+        var offer = GameObject.Find("WearAllHolder")!;
+        Assert.Equal(25f, offer.transform.position.Y);
         return offer;
     }
 
