@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Desktop.Tests;
+
+public class HeadWindowTests
+{
+    const string BaseHair = "frizura01_fin_sk";
+
+    /// <summary>Where the doll camera, at the head preset, shows the base hair, in screen pixels; worked out headless.</summary>
+    static (Vector2 min, Vector2 max) BaseHairOnScreen()
+    {
+        using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
+        GameScenes.Open(rt, WardrobeScene.BuildIndex);
+        rt.RunFrames(2);
+        var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
+        s.camGirl.transform.position = s.camPositions[0];
+        rt.RunFrames(1);
+        var bounds = s.doll.transform.Find(BaseHair)!.GetComponent<Renderer>()!.bounds;
+        var lo = s.girlCamera.WorldToScreenPoint(bounds.min);
+        var hi = s.girlCamera.WorldToScreenPoint(bounds.max);
+        return (Vector2.Max(Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Zero),
+            Vector2.Min(Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)), new(539f, 959f)));
+    }
+
+    [WindowFact]
+    public void TappingAHairStyleChangesTheHairOnTheDoll()
+    {
+        // The second tap on a hair closes its colours, so the camera frames the head as before. The
+        // worn hair is tapped first the same way, which shows what changes with the hair kept.
+        var run = WindowRun.Start(["--frames", "400"], script: """
+            frames 5
+            tap 2Kat__Hair
+            wait 2
+            shot $DIR/first.png
+            tap frizura01_fin_sk
+            wait 2
+            tap frizura01_fin_sk
+            wait 2
+            shot $DIR/before.png
+            tap frizura07_fin_sk
+            wait 2
+            tap frizura07_fin_sk
+            wait 2
+            state $DIR/state.json
+            """, demo: false);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var after = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
+        var first = new Texture2D(1, 1);
+        Assert.True(first.LoadImage(File.ReadAllBytes(Path.Combine(run.Folder, "first.png"))), "the first shot");
+        var before = new Texture2D(1, 1);
+        Assert.True(before.LoadImage(File.ReadAllBytes(Path.Combine(run.Folder, "before.png"))), "the shot before the new hair");
+
+        var worn = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(run.Folder, "state.json")))!["worn"]!
+            .AsArray().Select(n => (string)n!).ToArray();
+        Assert.Contains("frizura07_fin_sk", worn);
+        Assert.DoesNotContain(BaseHair, worn);
+
+        var (min, max) = BaseHairOnScreen();
+        int all = (int)(max.X - min.X) * (int)(max.Y - min.Y);
+        int kept = Changed(first, before, min, max), changed = Changed(before, after, min, max);
+        Assert.True(all > 400, $"the hair's box {min}..{max} is too small to judge");
+        Assert.True(changed > all / 20 && changed > 10 * kept,
+            $"{changed} of {all} pixels of the hair changed with the new hair, {kept} with the hair kept");
+    }
+
+    static int Changed(Texture2D a, Texture2D b, Vector2 min, Vector2 max)
+    {
+        int changed = 0;
+        for (int y = (int)min.Y; y < (int)max.Y; y++)
+            for (int x = (int)min.X; x < (int)max.X; x++)
+                if (!Pictures.Near(a.GetPixel(x, y), b.GetPixel(x, y), 12)) changed++;
+        return changed;
+    }
+}
