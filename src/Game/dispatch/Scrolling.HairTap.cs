@@ -29,13 +29,14 @@ public sealed partial class Scrolling
     void TryOnCardHair()
     {
         selectedItem = collectionLastClicked?.transform.Find(clickedItem)?.gameObject;
-        if (selectedItem == null || DollPart(clickedItem) is not { } mesh) return;
+        if (selectedItem == null) return;
         if (ConditionOf(selectedItem) != "")
         {
             // The bonus item is not tried on until the collection is complete.
             if (!OwnedMarkShown(selectedItem)) ShowDisabledBuyPanel();
             return;
         }
+        if (DollPart(clickedItem) is not { } mesh) return;
 
         SaveClothes();
         restorePreviousObj();
