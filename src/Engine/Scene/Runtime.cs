@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
     public Resources Assets { get; } = new();
     public SceneManager Scenes { get; }
     public IPlatform Platform { get; set; }
+    public IHostActivity HostActivity { get; set; } = new HeadlessHostActivity();
     public IRenderer? Renderer { get; set; }
     public string DataDir { get; }
     public int ScreenWidth { get; set; } = 540;

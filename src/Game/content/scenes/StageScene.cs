@@ -84,6 +84,7 @@ public static class StageScene
         var doll = DollArt.Build();
         doll.transform.SetParent(holder.transform, false);
         doll.transform.localPosition = new Vector3(0f, SolesHeight - DollHolderPosition.Y, 0f);
+        doll.AddComponent<PosingAnimacija>();
         s.doll = doll;
         s.okoD = FindBelow(doll.transform, "okoD")!.gameObject;
         s.okoL = FindBelow(doll.transform, "okoL")!.gameObject;

@@ -20,13 +20,13 @@ public static class StudioControlsScene
         var second = SceneKit.Quad("IconSpin", icons.transform, new Vector3(2f, 0f, 0f), new Vector2(1.8f, 1.8f), UiLook.Disc(UiLook.PlumLight));
         SceneKit.Text("IconSpinLabel", second.transform, new Vector3(0f, 0f, -0.1f), "SPIN", 0.2f, Color.white);
 
-        // Near enough to the studio's middle that they stay out of the wardrobe's view on any
-        // portrait window.
-        s.arrowLeft = PopupKit.Button("ArrowLeft", null, Studio + new Vector3(-4.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), "<", 1f);
-        s.arrowRight = PopupKit.Button("ArrowRight", null, Studio + new Vector3(4.4f, 0f, 0f), new Vector2(1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), ">", 1f);
-        s.Kamera1 = PopupKit.Button("Kamera1", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "CAM", 0.4f);
-        s.Kamera2 = PopupKit.Button("Kamera2", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "SWITCH", 0.35f);
-        s.Kamera3 = PopupKit.Button("Kamera3", null, Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(2f, 1.8f), UiLook.Mint, "SWITCH", 0.35f);
+        // Mirrored in x, as the bar's faces are: the first studio entry sets them in from the view's
+        // edges by their scale.
+        s.arrowLeft = Control("ArrowLeft", Studio + new Vector3(-4.4f, 0f, 0f), new Vector2(-1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), "UI/IconArrowLeft", "<");
+        s.arrowRight = Control("ArrowRight", Studio + new Vector3(4.4f, 0f, 0f), new Vector2(-1.6f, 2.4f), UiLook.Plum.WithAlpha(0.8f), "UI/IconArrowRight", ">");
+        s.Kamera1 = Control("Kamera1", Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(-2f, 1.8f), UiLook.Mint, "UI/IconCamera", "CAM");
+        s.Kamera2 = Control("Kamera2", Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(-2f, 1.8f), UiLook.Mint, "UI/IconCameraSwitch", "SWITCH");
+        s.Kamera3 = Control("Kamera3", Studio + new Vector3(4.6f, 8.4f, 0f), new Vector2(-2f, 1.8f), UiLook.Mint, "UI/IconPictures", "PICTURES");
         s.Kamera2.SetActive(false);
         s.Kamera3.SetActive(false);
         s.iconHolder = icons;
@@ -35,5 +35,14 @@ public static class StudioControlsScene
         // picture and the mirrored text keep it upright.
         var mark = SceneKit.Quad("Watermark", null, Studio + new Vector3(4.5f, 11.5f, -1f), new Vector2(-4f, -1.5f), UiLook.Panel(UiLook.Plum.WithAlpha(0.6f)), SceneKit.TurnedQuad);
         SceneKit.Text("WatermarkText", mark.transform, new Vector3(0f, 0f, -0.1f), "Doll Wardrobe", 0.45f, Color.white).transform.localScale = new Vector3(-1f / 4f, -1f / 1.5f, 1f);
+    }
+
+    /// <summary>A studio button with its icon from the art, or its label while the art has no such icon.</summary>
+    static GameObject Control(string name, Vector3 at, Vector2 size, Color colour, string icon, string label)
+    {
+        if (UiLook.Icon(icon) is not { } picture) return PopupKit.Button(name, null, at, size, colour, label, 0.35f);
+        var button = SceneKit.Button(name, null, at, size, UiLook.Panel(colour));
+        SceneKit.Quad(name + "Icon", button.transform, new Vector3(0f, 0f, -0.05f), new Vector2(-0.7f * MathF.Abs(size.Y) / MathF.Abs(size.X), 0.7f), picture);
+        return button;
     }
 }

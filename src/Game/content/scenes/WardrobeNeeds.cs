@@ -83,10 +83,17 @@ public static class WardrobeNeeds
             yield return Field(holder, "0");
         for (int n = 0; n < ThumbnailTemplates.Count; n++) yield return Field("kategorije", n.ToString(), Tappable);
         yield return Field("iconHolder", "0");
+
+        // The post panel: its text field, send button, description and close button.
+        yield return Field("postButtonPrefab", "0=PostTextBg", Tappable);
+        yield return Field("postButtonPrefab", "2=PostButton", Tappable);
+        yield return Field("postButtonPrefab", "3", typeof(TextMesh), typeof(Renderer));
+        yield return Field("postButtonPrefab", "4=EditTextButton", Tappable);
+        foreach (var control in new[] { "arrowLeft", "arrowRight", "Kamera1", "Kamera2", "Kamera3" }) yield return Field(control, "", Tappable);
         yield return Named("AllCategoriesHolder");
 
         // Bound by name when the controller is made.
-        yield return new SceneNeed("tag:Lutka", "");
+        yield return new SceneNeed("tag:Lutka", "", typeof(Animation), typeof(PosingAnimacija));
         yield return Named("RotationAxis");
         yield return Named("collectionBonusBlackBGD", "^");
         yield return Named("zButtonPressed", "", typeof(Renderer), typeof(Animation));

@@ -33,6 +33,7 @@ public static class WardrobeScene
         StudioControlsScene.Build(s);
         ShopTemplatesScene.Build(s);
         ShopCardsScene.Build(s);
+        PostPanelScene.Build(s);
         SoundsScene.Build(s);
         StageScene.BuildDoll(s);
         SparkleRig.Build(s);
