@@ -17,9 +17,10 @@ public sealed class Wardrobe : IDisposable
 
     /// <param name="seed">Writes the saved store before the scene starts, as an earlier run would have.</param>
     /// <param name="resources">Extra resources the scene may load, ahead of the game's art.</param>
-    public Wardrobe(int width = 540, int height = 960, Action<PrefStore>? seed = null, IResourceProvider? resources = null)
+    /// <param name="dataDir">The user's data folder, for tests that look at the files the game writes.</param>
+    public Wardrobe(int width = 540, int height = 960, Action<PrefStore>? seed = null, IResourceProvider? resources = null, string? dataDir = null)
     {
-        Runtime = new Runtime { ScreenWidth = width, ScreenHeight = height };
+        Runtime = new Runtime(dataDir) { ScreenWidth = width, ScreenHeight = height };
         global::Game.Input.Reset();
         if (resources is not null) Runtime.Assets.AddProvider(resources);
         seed?.Invoke(Runtime.Prefs);

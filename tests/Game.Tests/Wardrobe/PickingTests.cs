@@ -12,6 +12,9 @@ public class PickingTests
         using var w = new Wardrobe();
         w.Frames(2);
         var s = w.Controller;
+        // The doll's pick box lies far from the menus: the menu camera reaches only the empty space behind them.
+        Assert.Equal("SpaceForUnzoom", s.RaycastFunction(new Vector3(100f, 500f, 0f)));
+        // The last of these taps enters the photo studio.
         foreach (var name in new[] { "3Kat__Top", "13Kat__Makeup".Replace("13", "7").Replace("Makeup", "Carape"), "Button_StoreGetJar", "Button__Next", "BottomMenu1" })
         {
             var at = w.ScreenPointOf(name);
@@ -22,8 +25,6 @@ public class PickingTests
             w.Pointer(new Vector2(at.X, at.Y), held: false);
             w.Frames(1);
         }
-        // The doll's pick box lies far from the menus: the menu camera reaches only the empty space behind them.
-        Assert.Equal("SpaceForUnzoom", s.RaycastFunction(new Vector3(100f, 500f, 0f)));
     }
 
     [Fact]

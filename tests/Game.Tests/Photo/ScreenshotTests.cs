@@ -1,0 +1,140 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests;
+
+public class ScreenshotTests
+{
+    static Texture2D ReadPng(string path, out byte[] bytes)
+    {
+        bytes = File.ReadAllBytes(path);
+        var tex = new Texture2D(1, 1);
+        Assert.True(tex.LoadImage(bytes));
+        return tex;
+    }
+
+    /// <summary>The screen row a pixel of the painted screen came from.</summary>
+    static int RowOf(Texture2D tex, int y)
+    {
+        var c = tex.GetPixel(0, y);
+        return (int)MathF.Round(c.g * 255f) + 256 * (int)MathF.Round(c.b * 255f);
+    }
+
+    [Fact]
+    public void SaveWritesTheViewAboveTheBarUnderTheFirstFreeNumberAndHandsItToTheGalleryOnce()
+    {
+        using var st = new Studio();
+        var s = st.S;
+        Directory.CreateDirectory(st.CacheDir);
+        File.WriteAllBytes(st.Shot(1), new byte[] { 1 });
+        File.WriteAllBytes(st.Shot(2), new byte[] { 2 });
+        st.Enter();
+        st.TakePhoto();
+        Assert.Equal(4, s.skinIsSelected);
+        Assert.True(s.watermark.activeSelf);
+        Assert.False(s.iconHolder.activeSelf || s.arrowLeft.activeSelf || s.arrowRight.activeSelf);
+
+        st.W.Tap("Button_Download");
+        st.W.Frames(2);
+        Assert.Equal(new byte[] { 1 }, File.ReadAllBytes(st.Shot(1)));
+        var shot = ReadPng(st.Shot(3), out var png);
+        // 24-bit RGB: bit depth 8, colour type 2.
+        Assert.Equal((8, 2), (png[24], png[25]));
+        Assert.Equal(540, shot.width);
+        // Its top row is the screen's top row, its bottom row lies just above the bar.
+        Assert.Equal(959, RowOf(shot, shot.height - 1));
+        int bottom = RowOf(shot, 0);
+        Assert.Equal(960 - bottom, shot.height);
+        var bar = s.bottomMenu.GetComponent<Renderer>()!.bounds;
+        float barTop = s.thisCamera.WorldToScreenPoint(bar.max).Y;
+        Assert.InRange(bottom, barTop, barTop + 8f);
+        var (method, args) = Assert.Single(st.Host.Calls);
+        Assert.Equal(("SaveToSD", st.Shot(3), "Velvetine"), (method, Path.GetFullPath(args[0]), args[1]));
+        Assert.True(s.sacuvanaSlika);
+
+        st.W.Tap("Button_Download");
+        st.W.Frames(2);
+        Assert.False(File.Exists(st.Shot(4)));
+        Assert.Single(st.Host.Calls);
+    }
+
+    [Fact]
+    public void ShareKeepsAFileAndOpensThePostPanelAndADownloadAfterItWritesTheNext()
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        Assert.True(File.Exists(st.Shot(1)));
+        Assert.Empty(st.Host.Calls);
+        var panel = st.W.Object("PostHolder(Clone)");
+        Assert.Equal("", panel.transform.GetChild(3).GetComponent<TextMesh>()!.text);
+        Assert.True(st.S.sharingTime > 0f);
+        // The panel stands in the preview's view.
+        var at = st.S.thisCamera.WorldToViewportPoint(panel.transform.position);
+        Assert.InRange(at.X, 0f, 1f);
+        Assert.InRange(at.Y, 0f, 1f);
+
+        st.W.Tap("EditTextButton");
+        st.W.Frames(1);
+        Assert.Null(GameObject.Find("PostHolder(Clone)"));
+        st.W.Tap("Button_Download");
+        st.W.Frames(2);
+        Assert.True(File.Exists(st.Shot(2)));
+        Assert.Equal(st.Shot(2), Path.GetFullPath(st.Host.Calls.Single().args[0]));
+    }
+
+    [Fact]
+    public void AFailingGalleryLeavesTheFileAndTheShotUnsaved()
+    {
+        using var st = new Studio();
+        st.W.Runtime.HostActivity = new FailingHost();
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Download");
+        st.W.Frames(2);
+        Assert.True(File.Exists(st.Shot(1)));
+        Assert.False(st.S.sacuvanaSlika);
+        st.W.Tap("Button_Download");
+        st.W.Frames(2);
+        Assert.True(File.Exists(st.Shot(2)));
+    }
+
+    [Fact]
+    public void WithoutAKeyboardOnTheHostThePanelComesBackAsItWas()
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        st.W.Tap("PostTextBg");
+        st.W.Frames(3);
+        var panel = st.W.Object("PostHolder(Clone)").transform;
+        Assert.True(panel.GetChild(0).GetComponent<BoxCollider>()!.enabled);
+        Assert.False(st.S.openKeyboard);
+        Assert.Equal(" ", panel.GetChild(3).GetComponent<TextMesh>()!.text);
+    }
+
+    // At character size 1, "wardrobe " is about 3.1 wide each side of its middle, "wardrobe styling "
+    // 5.3 and "styling doll " 3.5; "supercalifragilistic " alone 5.7.
+    [Theory]
+    [InlineData("wardrobe doll", "wardrobe doll ")]
+    [InlineData("wardrobe  doll", "wardrobe  doll ")]
+    [InlineData("wardrobe styling doll", "wardrobe \nstyling doll ")]
+    [InlineData("supercalifragilistic doll", "\nsupercalifragilistic \ndoll ")]
+    public void TheDescriptionBreaksAtSpacesWhenALineGrowsTooWide(string text, string wrapped)
+    {
+        using var w = new Wardrobe();
+        var mesh = new GameObject("Measure").AddComponent<TextMesh>();
+        mesh.gameObject.AddComponent<MeshRenderer>();
+        mesh.characterSize = 1f;
+        Assert.Equal(wrapped, Scrolling.WrapKeyboardText(text, mesh, 5f));
+    }
+
+    sealed class FailingHost : IHostActivity
+    {
+        public void Call(string method, params string[] args) => throw new InvalidOperationException("no activity");
+    }
+}
