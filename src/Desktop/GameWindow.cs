@@ -27,6 +27,7 @@ public sealed class GameWindow : IDisposable
         runtime = new Runtime(options.DataDir);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
+        runtime.HostActivity = new DesktopHostActivity();
         scripts = new ScriptRunner(runtime);
         scripts.AddStateSource(Game.WardrobeState.Describe);
         audio = WindowAudio.TryOpen();
