@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>The way back through the photo studio: from the preview to the studio, and from the studio to the wardrobe.</summary>
+public sealed partial class Scrolling
+{
+    static readonly Vector3 WardrobeQuadScale = new(-28f, -42f, 4f);
+    static readonly Vector3 WardrobePitch = new(6f, 0f, 0f);
+    // Where the scene's background camera looks at the wardrobe's quad.
+    static readonly Vector3 WardrobeBackgroundCamera = new(-51.4f, 3.5f, 9.6f);
+
+    /// <summary>From the preview back to the studio: the stage's controls come back and the doll poses again.</summary>
+    partial void LeavePreview()
+    {
+        sacuvanaSlika = false;
+        // Without a device camera the pictures were on; the camera button is offered only where a camera is.
+        arrowLeft.SetActive(true);
+        arrowRight.SetActive(true);
+        Kamera1.SetActive(devices.Length > 0);
+        button_Next_4.GetChild(3).gameObject.SetActive(false);
+        button_Next_4.GetChild(2).gameObject.SetActive(true);
+        button_MoreGames_2.GetChild(2).gameObject.SetActive(false);
+        button_MoreGames_2.GetChild(0).gameObject.SetActive(true);
+        button_Back_1.GetChild(0).GetComponent<MeshFilter>()!.sharedMesh = button_Back_1.GetChild(1).GetComponent<MeshFilter>()!.sharedMesh;
+        button_MoreGames_2.position = new Vector3(
+            bottomMenuDimension.X * 0.45f + bottomMenu.position.X - 0.25f * button_MoreGames_2.GetChild(0).localScale.X
+                + MathF.Abs(button_Back_1.position.X - button_Next_4.position.X) / 3f,
+            1.09f * bottomMenu.position.Y, button_MoreGames_2.position.Z);
+        getJar.gameObject.SetActive(true);
+        StartPosing();
+        camGirl.PinchMove = true;
+        iconHolder.SetActive(true);
+        watermark.SetActive(false);
+    }
+
+    /// <summary>From the studio back to the wardrobe, with the doll, her camera and the background as the wardrobe had them.</summary>
+    partial void LeavePhotoStudio()
+    {
+        WardrobeBarLayout();
+        dollHolder.transform.position = camGirl.startPos;
+        camGirl.thisCamera.transform.eulerAngles = WardrobePitch;
+        camGirl.thisCamera.transform.position = camGirl.cameraStartPos;
+        camGirl.PinchMove = false;
+        iconHolder.SetActive(false);
+        girlCamera.fieldOfView = startFOV;
+        StopDeviceCamera();
+        ukljKamera = 0;
+        if (back1Mesh is not null) button_Back_1.GetChild(0).GetComponent<MeshFilter>()!.sharedMesh = back1Mesh;
+        MoveScreen(-StudioStep);
+        button_Next_4.GetChild(0).gameObject.SetActive(true);
+        button_Next_4.GetChild(2).gameObject.SetActive(false);
+
+        background.localScale = WardrobeQuadScale;
+        background.position = WardrobeBackground;
+        background.eulerAngles = WardrobePitch;
+        background.GetComponent<Renderer>()!.material.SetTexture(Material.MainTex, Resources.Load<Texture2D>(pozadine[0]));
+        previousClicked = "";
+        bgCamera.transform.position = WardrobeBackgroundCamera;
+        bgCamera.transform.eulerAngles = WardrobePitch;
+        dollCollider.size = colliderAspectSize;
+        dollCollider.center = WardrobePickBoxCentre;
+        doll.GetComponent<Animation>()!.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
+
+        foreach (var holder in ListHolders) holder.SetActive(false);
+        selector.position = selectorNeutralPosition;
+        colorPickerBound.gameObject.SetActive(false);
+        foreach (var holder in SwatchHolders) holder.SetActive(false);
+        if (screenshotTaken == 1) screenshotTaken = 0;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests;
+
+public class StudioBackTests
+{
+    [Fact]
+    public void BackFromThePreviewPosesAgainAndBackFromTheStudioRestoresTheWardrobe()
+    {
+        using var st = new Studio();
+        var s = st.S;
+        var holder = s.doll.transform.parent!;
+        var wardrobeHolder = holder.position;
+        var wardrobeCamera = s.girlCamera.transform.position;
+        var wardrobeBackgroundCamera = s.bgCamera.transform.position;
+        st.Enter();
+        st.W.Tap("ArrowRight");
+        st.TwoFingers(new Vector2(300, 400), new Vector2(240, 400), new Vector2(0, 60), new Vector2(0, 60), pointer: true);
+        st.LiftFingers();
+        Assert.NotEqual(wardrobeHolder, holder.position);
+        st.TakePhoto();
+
+        st.W.Tap("Button_Back");
+        Assert.Equal(3, s.skinIsSelected);
+        Assert.False(s.noRotate || s.watermark.activeSelf || s.sacuvanaSlika);
+        Assert.True(s.camGirl.PinchMove && s.iconHolder.activeSelf && s.arrowLeft.activeSelf && s.arrowRight.activeSelf);
+        Assert.False(s.Kamera1.activeSelf);
+        Assert.True(st.W.Object("Button_Camera_On").activeSelf);
+        Assert.True(s.doll.GetComponent<Animation>()!.IsPlaying("Posing"));
+
+        st.W.Tap("Button_Back");
+        st.W.Frames(1);
+        Assert.Equal(2, s.skinIsSelected);
+        Assert.Equal(0f, s.transform.position.X, 3);
+        Assert.False(s.camGirl.PinchMove);
+        Assert.True(st.W.Object("Button__Next").activeSelf);
+        Assert.Equal(wardrobeHolder, holder.position);
+        Assert.Equal(wardrobeCamera, s.girlCamera.transform.position);
+        Assert.Equal(wardrobeBackgroundCamera, s.bgCamera.transform.position);
+        Assert.Equal(new Vector3(-51.4f, 1.85f, 38f), s.background.position);
+        Assert.Equal("Bg00-1", s.background.GetComponent<Renderer>()!.material.mainTexture!.name);
+        Assert.True(s.doll.GetComponent<Animation>()!.IsPlaying("Idle"));
+        Assert.False(s.doll.GetComponent<PosingAnimacija>()!.pustiAnimaciju);
+        // The wardrobe's bar again: the photo button, the coin total and the category bar take taps.
+        Assert.Equal("3Kat__Top", s.RaycastFunction(st.W.ScreenPointOf("3Kat__Top")));
+
+        // A second visit lays nothing out again and starts from the first picture.
+        var arrowAt = s.arrowLeft.transform.position;
+        st.Enter();
+        Assert.Equal(3, s.skinIsSelected);
+        Assert.Equal(arrowAt, s.arrowLeft.transform.position);
+        Assert.Equal(0, s.pozpoz);
+    }
+}
