@@ -37,14 +37,14 @@ static class DollClips
         (Hips, new(0, -6, 6)), (Spine, new(0, 3, -4)), (Chest, new(-2, 4, -3)), (Neck, new(0, 0, 2)), (Head, new(-4, 10, 8)),
         (UpperArmL, new(-12, 0, 38)), (LowerArmL, new(-20, 0, -92)), (HandL, new(0, 0, -15)),
         (UpperArmR, new(4, 0, -8)), (LowerArmR, new(14, 0, 0)),
-        (ThighL, new(12, 0, -7)), (ShinL, new(-18, 0, 0)), (FootL, new(6, 0, 0)), (ThighR, new(0, 0, -4)), (FootR, new(0, 0, 4)));
+        (ThighL, new(8, 0, -6)), (ShinL, new(-9, 0, 0)), (FootL, new(6, 0, 0)), (ThighR, new(0, 0, -4)), (FootR, new(0, 0, 4)));
 
     // Turned a quarter towards the camera's left, one hand lifted to the shoulder, one foot crossed before the other.
     static readonly Pose Turned = new(new(-0.08f, 0, 0),
         (Hips, new(0, 14, -4)), (Spine, new(0, -6, 3)), (Chest, new(-3, -8, 2)), (Head, new(-5, -14, -6)),
         (UpperArmR, new(18, 0, -16)), (LowerArmR, new(105, 0, 0)), (HandR, new(0, 0, 10)),
         (UpperArmL, new(0, 0, 10)), (LowerArmL, new(10, 0, 0)),
-        (ThighR, new(14, 0, 5)), (ShinR, new(-16, 0, 0)), (FootR, new(8, 0, 0)), (ThighL, new(0, 0, 3)));
+        (ThighR, new(9, 0, 4)), (ShinR, new(-9, 0, 0)), (FootR, new(8, 0, 0)), (ThighL, new(0, 0, 3)));
 
     // Holding the bag: the free hand on the hip, or swinging the bag a little forward with a turn.
     static readonly Pose BagHip = WithBag(HandOnHip, 0);
@@ -52,7 +52,7 @@ static class DollClips
         (Hips, new(0, -12, 5)), (Spine, new(0, 5, -3)), (Chest, new(-2, 6, -2)), (Head, new(-3, 14, 6)),
         (UpperArmR, new(10, 0, -10)), (LowerArmR, new(20, 0, 0)),
         (UpperArmL, new(0, 0, 30)), (LowerArmL, new(40, 0, -60)), (HandL, new(0, 0, -10)),
-        (ThighL, new(12, 0, -6)), (ShinL, new(-20, 0, 0)), (FootL, new(6, 0, 0)), (ThighR, new(0, 0, -3)));
+        (ThighL, new(8, 0, -5)), (ShinL, new(-9, 0, 0)), (FootL, new(6, 0, 0)), (ThighR, new(0, 0, -3)));
 
     public static AnimationClip[] All() =>
     [

@@ -97,7 +97,13 @@ static class Garment
     /// <summary>The seat of trousers: the torso from below the crotch up to the waistband.</summary>
     public static void Seat(MeshBuilder b, float waist, float offset = Snug)
     {
-        Surfaces.Torso(b, 44, 14, _ => (DollBody.TorsoBottom, waist), (_, _) => offset, true, FabricUv);
+        // Round the crotch the seat goes with the thighs more than the skin does, as cloth spans the hip joint.
+        Surfaces.Torso(b, 44, 14, _ => (DollBody.TorsoBottom, waist), (_, _) => offset, true, FabricUv, (y, _, p) =>
+        {
+            var w = DollBody.TorsoWeight(y, p.X);
+            float thigh = 0.75f * Weights.Smooth(8.7f, 7.9f, y) * Weights.Smooth(0.05f, 0.45f, MathF.Abs(p.X));
+            return Weights.Mix(w, Weights.One(p.X > 0 ? DollSkeleton.ThighL : DollSkeleton.ThighR), thigh);
+        });
     }
 
     /// <summary>A band round the torso between two heights (a waistband or a belt).</summary>
@@ -231,13 +237,20 @@ static class Garment
         return 1 + (j[1].Y - y) / (j[1].Y - j[2].Y);
     }
 
-    /// <summary>A skirt moves with the hips and, further down, more and more with the thigh on its side.</summary>
+    /// <summary>
+    /// A skirt moves with the hips and, further down, more and more with the leg on its side: the
+    /// thigh, and below the knee the shin too, so a long narrow skirt keeps the calves inside.
+    /// </summary>
     public static BoneWeight SkirtWeight(float y, float x)
     {
         if (y > 8.9f) return DollBody.TorsoWeight(y, x);
-        float a = 0.6f * Weights.Smooth(8.6f, 5.0f, y);
+        float a = 0.9f * Weights.Smooth(8.6f, 5.6f, y);
+        float shin = 0.7f * Weights.Smooth(4.8f, 1.8f, y);
         float side = Weights.Smooth(-0.7f, 0.7f, x);
-        return Weights.Normalize([(DollSkeleton.Hips, 1 - a), (DollSkeleton.ThighL, a * side), (DollSkeleton.ThighR, a * (1 - side))]);
+        return Weights.Normalize([
+            (DollSkeleton.Hips, 1 - a),
+            (DollSkeleton.ThighL, a * side * (1 - shin)), (DollSkeleton.ShinL, a * side * shin),
+            (DollSkeleton.ThighR, a * (1 - side) * (1 - shin)), (DollSkeleton.ShinR, a * (1 - side) * shin)]);
     }
 
     /// <summary>Fabric coordinates: one texture repeat per two and a half units of body everywhere, so tiled fabrics keep one scale.</summary>

@@ -104,6 +104,19 @@ static class ShoeMesh
             }
         }
         b.Grid(s, closedU: false);
+        // A shell that reaches the heel or the toe tip is closed there, so the foot never shows at its ends.
+        if (f0 <= 0) End(b, s, 0, -1);
+        if (f1 >= 1) End(b, s, rows, 1);
+    }
+
+    static void End(MeshBuilder b, Sample[,] s, int row, int direction)
+    {
+        int cols = s.GetLength(0);
+        float f = direction < 0 ? 0 : 1;
+        var tangent = Vector3.Normalize(DollBody.FootCurve(false, Math.Clamp(f + 0.02f * direction, 0, 1)) - DollBody.FootCurve(false, Math.Clamp(f - 0.02f * direction, 0, 1)));
+        var tip = DollBody.FootCurve(false, f) + tangent * 0.05f;
+        var ring = Enumerable.Range(0, cols).Select(i => s[i, row].P).ToArray();
+        Surfaces.Cap(b, tip, ring, s[0, row].Uv, Weights.One(DollSkeleton.FootR), tangent, direction < 0);
     }
 
     static void Sole(MeshBuilder b)
