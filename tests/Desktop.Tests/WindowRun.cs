@@ -19,9 +19,10 @@ public sealed class WindowRun
     /// With <paramref name="demo"/> it shows the renderer's test picture instead of the game; otherwise
     /// the game starts in <paramref name="scene"/>, the wardrobe unless a test asks for the loading scene.
     /// <paramref name="seed"/> writes the saved store first, as an earlier run would have.
+    /// <paramref name="home"/> names a folder inside the run's folder to be the user's home, for runs that write there.
     /// </summary>
     public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true,
-        int scene = WardrobeScene.BuildIndex, Action<PrefStore>? seed = null)
+        int scene = WardrobeScene.BuildIndex, Action<PrefStore>? seed = null, string? home = null)
     {
         var folder = Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
         var data = Path.Combine(folder, "data");
@@ -44,11 +45,12 @@ public sealed class WindowRun
         else all.AddRange(new[] { "--scene", scene.ToString(System.Globalization.CultureInfo.InvariantCulture) });
         all.AddRange(args);
 
-        var (exitCode, output, errors) = Launch(all);
+        var homeDir = home is null ? null : Path.Combine(folder, home);
+        var (exitCode, output, errors) = Launch(all, homeDir);
         // On a loaded machine the X server now and then refuses a connection for a moment (EAGAIN),
         // and the window library crashes on it before our code runs: that launch says nothing about the game.
         for (int retry = 0; retry < 3 && exitCode == 139 && output.Contains("Failed to open display"); retry++)
-            (exitCode, output, errors) = Launch(all);
+            (exitCode, output, errors) = Launch(all, homeDir);
         Texture2D? picture = null;
         if (File.Exists(shotPath))
         {
@@ -65,10 +67,15 @@ public sealed class WindowRun
         };
     }
 
-    static (int exitCode, string output, string errors) Launch(List<string> args)
+    static (int exitCode, string output, string errors) Launch(List<string> args, string? home)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
+        if (home is not null)
+        {
+            start.Environment["HOME"] = home;
+            start.Environment.Remove("XDG_PICTURES_DIR");
+        }
         if (Display.Name is { Length: > 0 } display) start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -32,9 +32,13 @@ public sealed class DesktopHostActivity : IHostActivity
         Debug.Log($"Saved {picture} to {target}");
     }
 
+    /// <summary>The user's Pictures folder, made where it does not exist yet; a user without a home has none.</summary>
     static string PicturesFolder()
     {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-        return pictures.Length > 0 ? pictures : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+        if (pictures.Length > 0) return pictures;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (home.Length == 0) throw new InvalidOperationException("no Pictures folder: the user has no home folder");
+        return Path.Combine(home, "Pictures");
     }
 }

@@ -1,0 +1,44 @@
+using Engine;
+
+namespace Desktop.Tests;
+
+public class PhotoWindowTests
+{
+    [WindowFact]
+    public void SavingAShotWritesTheViewAboveTheBarAndCopiesItIntoThePicturesAlbum()
+    {
+        const string script = """
+            frames 10
+            tap Button__Next
+            wait 1.5
+            tap Button_Camera_On
+            frames 5
+            tap Button_Download
+            frames 5
+            """;
+        var run = WindowRun.Start(new[] { "--frames", "80" }, script, demo: false, home: "home");
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var screen = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
+
+        var file = Path.Combine(run.Folder, "data", "cache", "Screenshot1.png");
+        Assert.True(File.Exists(file), run.Describe());
+        var png = File.ReadAllBytes(file);
+        // 24-bit RGB: bit depth 8, colour type 2.
+        Assert.Equal((8, 2), (png[24], png[25]));
+        var photo = new Texture2D(1, 1);
+        Assert.True(photo.LoadImage(png));
+        Assert.Equal(screen.width, photo.width);
+        // The bar and its buttons stay out; everything above them is in.
+        int below = screen.height - photo.height;
+        Assert.InRange(below, 100, 200);
+        int same = 0, tried = 0;
+        for (int y = 0; y < photo.height; y += 37)
+            for (int x = 0; x < photo.width; x += 29, tried++)
+                if (Pictures.Near(photo.GetPixel(x, y), screen.GetPixel(x, y + below), 6)) same++;
+        Assert.True(same > tried * 9 / 10, $"{same} of {tried} sampled pixels match the screen above the bar");
+
+        var album = Path.Combine(run.Folder, "home", "Pictures", "Velvetine", "Screenshot1.png");
+        Assert.True(File.Exists(album), run.Describe());
+        Assert.Equal(png, File.ReadAllBytes(album));
+    }
+}
