@@ -30,6 +30,10 @@ _xvfb_setup() {
     return 0
   fi
   for n in $(seq 90 140); do
+    # A lock whose server has gone (a killed run leaves it behind) does not hold the display.
+    if [[ -e /tmp/.X$n-lock ]] && ! kill -0 "$(tr -d ' ' < "/tmp/.X$n-lock" 2>/dev/null)" 2>/dev/null; then
+      rm -f "/tmp/.X$n-lock" "/tmp/.X11-unix/X$n"
+    fi
     [[ -e /tmp/.X$n-lock || -e /tmp/.X11-unix/X$n ]] && continue
     Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
     pid=$!
