@@ -45,7 +45,7 @@ public static class CommandLine
 
     static readonly Option<FileInfo> Script = new Option<FileInfo>("--script")
     {
-        Description = "Play a script of frames, taps, drags, keys and host messages (see docs/scripts.md)",
+        Description = "Play a script of frames, taps, drags, keys and host messages (see the README)",
         HelpName = "FILE",
     }.AcceptExistingOnly();
 
