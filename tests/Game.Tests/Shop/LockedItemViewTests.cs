@@ -75,4 +75,28 @@ public class LockedItemViewTests
         Assert.False(s.button_MoreGames_2.GetChild(4).GetComponent<BoxCollider>()!.enabled);
         Assert.True(s.button_MoreGames_2.GetChild(3).GetComponent<BoxCollider>()!.enabled);
     }
+
+    [Fact]
+    public void A_card_tapped_in_the_shop_opens_in_the_collection_view_over_the_base_outfit()
+    {
+        using var stage = new ShopStage(null, 0);
+        var s = stage.S;
+        s.OpenShop();
+        var camera = s.transform.position;
+        var card = s.shopping!.transform.Find("Collection05")!;
+        var place = card.position;
+
+        s.clickedItem = "Collection05";
+        s.CollectionCardTap();
+
+        Assert.Same(card.gameObject, s.collectionLastClicked);
+        Assert.Equal(camera + new Vector3(-30f, 0f, 0f), s.transform.position);
+        Assert.Equal(place.X - 30f, card.position.X);
+        Assert.False(card.GetComponent<BoxCollider>()!.enabled);
+        Assert.True(s.button_Next_4.GetChild(4).gameObject.activeSelf);
+        Assert.False(s.button_Next_4.GetChild(5).gameObject.activeSelf);
+        Assert.True(s.dollCollider.enabled);
+        Assert.Equal(new Vector3(-54f, -4f, 38f), s.background.position);
+        for (int i = 0; i < 4; i++) Assert.True(stage.Tag(i).gameObject.activeSelf);
+    }
 }

@@ -50,6 +50,8 @@ public static class BottomBarScene
         storeFace.transform.localPosition = new Vector3(0f, FaceLift, 0f);
         s.getJar = store.transform;
         var buyAll = FaceButton("Button_ZbuyAll", "BUY ALL", UiLook.Gold, "UI/IconCoins", active: false);
+        // Lit and greyed by its material colour, white when tappable, so its gold is in the picture.
+        buyAll.GetComponent<Renderer>()!.sharedMaterial = UiLook.Mark("UI/RoundButtonGold", UiLook.Panel(UiLook.Gold));
         s.button_Next_4 = Holder("Button_Next_4", holder,
             FaceButton("Button__Next", "PHOTO", UiLook.Rose, "UI/IconCamera"),
             Badge("NextBadge"),

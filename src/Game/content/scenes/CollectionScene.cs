@@ -48,7 +48,8 @@ public static class CollectionScene
             var tag = SceneKit.Quad("PriceTag" + i, prices.transform, new Vector3(-4f + 2f * i, -3f, 0f), Vector2.One,
                 UiLook.Mark("UI/ButtonGold", UiLook.Panel(UiLook.Gold)), band);
             tag.transform.localScale = new Vector3(-2f, 2f, -2f);
-            var price = SceneKit.Text("Cena", tag.transform, new Vector3(0f, -0.35f, -0.05f), i == 4 ? "FREE" : "0", 0.2f, UiLook.Ink);
+            var price = SceneKit.Text("Cena", tag.transform, new Vector3(0f, -0.35f, 0.08f), i == 4 ? "FREE" : "0", 0.2f, UiLook.Ink);
+            // The tag's turned z puts what has a larger local z nearer the camera: the price before the band and glitter.
             price.transform.localScale = new Vector3(-1f, 1f, 1f);
             SceneKit.Quad("LockedThumbGlitter", tag.transform, new Vector3(0f, 0.1f, 0.05f), new Vector2(0.6f, 0.6f),
                 UiLook.Mark("UI/Glitter", UiLook.Disc(UiLook.Gold.WithAlpha(0.35f))), SceneKit.TwoSidedQuad);

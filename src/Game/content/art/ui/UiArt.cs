@@ -19,6 +19,7 @@ public static class UiArt
         yield return new("UI/RoundButtonPink", () => UiShapes.ButtonFace(128, 128, UiPalette.Pink));
         yield return new("UI/RoundButtonLilac", () => UiShapes.ButtonFace(128, 128, UiPalette.Lilac));
         yield return new("UI/RoundButtonCream", () => UiShapes.ButtonFace(128, 128, UiPalette.Cream));
+        yield return new("UI/RoundButtonGold", () => UiShapes.ButtonFace(128, 128, UiPalette.Gold));
         yield return new("UI/Panel", () => UiShapes.Panel(512, 512, UiPalette.Cream, UiPalette.Pink));
         yield return new("UI/PanelLilac", () => UiShapes.Panel(512, 512, Ink.Hex("#f4efff"), UiPalette.Lilac));
         yield return new("UI/PanelWide", () => UiShapes.Panel(512, 256, UiPalette.Cream, UiPalette.Pink));
