@@ -66,4 +66,23 @@ public class CoinCreditTests
         Assert.Equal("+500", w.Object("Money+1000").GetComponent<TextMesh>()!.text);
         Assert.Equal(1251.5f, w.Prefs.GetFloat("money"));
     }
+
+    [Fact]
+    public void The_daily_rewards_collect_adds_the_days_coins_at_once_and_saves_them()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var s = w.Controller;
+        s.svotaZaDodavanje = 150;
+
+        s.DailyCollectTap();
+
+        Assert.Equal(950f, s.money);
+        Assert.Equal(950f, w.Prefs.GetFloat("money"));
+        Assert.False(w.Prefs.IsDirty);
+        Assert.Equal("+150", w.Object("Money+1000").GetComponent<TextMesh>()!.text);
+        Assert.Equal("800", s.money_text.text);
+        w.Player.Wait(0.55f);
+        Assert.Equal("950", s.money_text.text);
+    }
 }
