@@ -34,8 +34,8 @@ public sealed partial class Scrolling
     // The rate panel's buttons are tried after the category bar; their handlers come with the navigation buttons.
     static readonly ChainEntry[] RateButtons =
     [
-        new(NameTest.Is("Button_Rate"), TapGuard.AnyRelease),
-        new(NameTest.Is("Button_Norate"), TapGuard.AnyRelease),
+        new(NameTest.Is("Button_Rate"), TapGuard.AnyRelease, s => s.RateYesTap()),
+        new(NameTest.Is("Button_Norate"), TapGuard.AnyRelease, s => s.RateNoTap()),
     ];
 
     // Built with the back navigation and the native services.

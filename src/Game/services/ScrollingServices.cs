@@ -8,7 +8,8 @@ public sealed partial class Scrolling
     public GameObject lumoraAd = null!;
     public AudioSource facebookPopout = null!, facebookPopup = null!;
     public GameObject rateHolder = null!, noInternetConnection = null!;
-    public int thisDate;
+    // The day of the month when the wardrobe came up; the daily reward's reminder stamps keep it.
+    public int thisDate = DateTime.Now.Day;
 
     public bool ponistiPopup;
     public float sharingTime;

@@ -113,6 +113,7 @@ public static class WardrobeNeeds
         yield return Named("BuyMoney", "zBackground2", typeof(Animation), typeof(BoxCollider));
         yield return Named("BuyMoney", "zTitleText", typeof(Animation));
         for (int i = 0; i <= 10; i++) yield return Named("DailyRewards", i.ToString());
+        for (int i = 5; i <= 9; i++) yield return Named("DailyRewards", i + "/0", typeof(TextMesh));
         yield return Named("DailyRewards", "zBackgroundDaily", typeof(Animation));
         yield return Named("DailyRewards", "zDailyText", typeof(Animation));
         yield return Named("QuitHolder");

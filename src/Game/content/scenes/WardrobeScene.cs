@@ -38,6 +38,7 @@ public static class WardrobeScene
         StageScene.BuildDoll(s);
         SparkleRig.Build(s);
         UnzoomSpace.Build();
+        new GameObject(TarnwickCMS.ObjectName).AddComponent<TarnwickCMS>();
 #if DEBUG
         SceneValidator.Report(Runtime.Current.World, s);
 #endif
