@@ -19,15 +19,18 @@ public sealed class GameWindow : IDisposable
     readonly WindowInput input = new();
     readonly ScriptRunner scripts;
     readonly WindowAudio? audio;
+    readonly DesktopHostActivity hostActivity;
     int frameRate;
 
     GameWindow(DesktopOptions options)
     {
         this.options = options;
-        runtime = new Runtime(options.DataDir);
+        runtime = new Runtime(options.DataDir, new DesktopUrlOpener());
+        hostActivity = new DesktopHostActivity(runtime.Host);
+        runtime.HostActivity = hostActivity;
+        if (options.SettingsFile is { } settings) Game.ServiceSettings.Current = Game.ServiceSettings.Load(settings);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
-        runtime.HostActivity = new DesktopHostActivity();
         scripts = new ScriptRunner(runtime);
         scripts.AddStateSource(Game.WardrobeState.Describe);
         audio = WindowAudio.TryOpen();
@@ -105,8 +108,9 @@ public sealed class GameWindow : IDisposable
             if (!scripted) input.Feed(runtime.Input, target.Width, target.Height);
 
             runtime.Step(1f / frameRate);
+            hostActivity.Tick(1f / frameRate);
             audio?.Update();
-            target.Present();
+            target.Present(hostActivity.DrawOverlay);
         }
         if (options.ShotPath is not null && target.Width > 0) ((IFrameCapture)renderer).SaveFrame(options.ShotPath);
         return exitCode;

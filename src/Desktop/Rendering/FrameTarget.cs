@@ -33,7 +33,8 @@ public sealed class FrameTarget : IDisposable
     public void End() => Raylib.EndTextureMode();
 
     /// <summary>Shows the picture filling the window. GL keeps the picture bottom row first, hence the negative source height.</summary>
-    public void Present()
+    /// <summary>Shows the frame, with what the host draws over the game (a video's stand-in) on top.</summary>
+    public void Present(Action? overlay = null)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -41,6 +42,7 @@ public sealed class FrameTarget : IDisposable
             new Rectangle(0, 0, Width, -Height),
             new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
+        overlay?.Invoke();
         Raylib.EndDrawing();
     }
 

@@ -14,6 +14,8 @@ public sealed partial class Scrolling
     const string NoInternetText = "Please check your\ninternet connection!";
     const string RatedKey = "AlreadyRated";
 
+    partial void StartConnectivityCheck() => StartCoroutine(checkInternet());
+
     /// <summary>Fetches the probe page; when it comes, the daily reward is asked for.</summary>
     public IEnumerator checkInternet()
     {

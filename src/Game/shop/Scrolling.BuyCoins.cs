@@ -13,6 +13,8 @@ public sealed partial class Scrolling
     const string CoinsBackgroundClip = "BuyCoinsBGDAnimation", CoinsTitleClip = "CompletionBonusTextAnimation";
     const float CoinsPanelAboveCamera = 0.3f;
 
+    partial void ShowBuyCoinsPanel() => StartCoroutine(showBuyMoneyPlane());
+
     public IEnumerator showBuyMoneyPlane()
     {
         yield return null;

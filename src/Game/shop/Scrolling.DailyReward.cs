@@ -22,6 +22,8 @@ public sealed partial class Scrolling
 
     enum DailyReveal { FirstPayout, StreakRestart, NextDay }
 
+    partial void CloseDailyPanel() => StartCoroutine(GoAwayDaily());
+
     void StartDailyCheck()
     {
         if (dailyCheck is { IsFinished: false }) return;
@@ -43,7 +45,7 @@ public sealed partial class Scrolling
             {
                 Prefs.SetString(DailyKey, Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today));
                 svotaZaDodavanje = DayAmount(FirstDayTile);
-                SaveDailyBalance();
+                SaveBalance();
             }
             PlayDailyIn();
             yield return Wait.Seconds(PopupRest);
@@ -133,7 +135,7 @@ public sealed partial class Scrolling
                 panel.GetChild(j + FirstDayTile).gameObject.SetActive(false);
             }
             svotaZaDodavanje = DayAmount(FirstDayTile);
-            SaveDailyBalance();
+            SaveBalance();
             Prefs.SetString(DailyKey, "1##" + Numbers.IntText(today));
         }
         else if (reveal == DailyReveal.NextDay)
@@ -145,7 +147,7 @@ public sealed partial class Scrolling
                 panel.GetChild(j + FirstDayTile).gameObject.SetActive(true);
             }
             svotaZaDodavanje = DayAmount(paid + FirstDayTile);
-            SaveDailyBalance();
+            SaveBalance();
             dayInRow = paid + 1;
             Prefs.SetString(DailyKey, Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today));
         }
@@ -182,13 +184,6 @@ public sealed partial class Scrolling
         background.Play();
         yield return Wait.Seconds(PopupCloseStep);
         dailyRewards.SetActive(false);
-    }
-
-    /// <summary>The balance is written unchanged and flushed, so the record written with it reaches the file.</summary>
-    void SaveDailyBalance()
-    {
-        Prefs.SetFloat("money", money);
-        Prefs.Save();
     }
 
     static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
