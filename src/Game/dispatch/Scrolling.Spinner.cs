@@ -10,6 +10,6 @@ public sealed partial class Scrolling
     {
         button_Store_3.gameObject.SetActive(true);
         Debug.Log(new string('=', 69));
-        Debug.Log(Numbers.IntText(number) + ". button_Store_3 set to visible");
+        Debug.Log(Numbers.IntText(number) + ". button_Store_3.gameObject.SetActive(true)");
     }
 }

@@ -208,9 +208,7 @@ public sealed partial class Scrolling
     /// <summary>Not enough coins: nothing is bought, and the coin offers open.</summary>
     void ShortOfCoins(int buy)
     {
-        button_Store_3.gameObject.SetActive(true);
-        Debug.Log(new string('=', 69));
-        Debug.Log(Numbers.IntText(buy) + ". button_Store_3.gameObject.SetActive(true)");
+        ShowBusySpinner(buy);
         ShowBuyCoinsPanel();
     }
 

@@ -27,9 +27,16 @@ public sealed class Wardrobe : IDisposable
         WardrobeScene.Register(Runtime);
         SceneManager.LoadScene(WardrobeScene.BuildIndex);
         Controller = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
+        // No test reaches out to the network: the services' addresses go nowhere, and the daily reward
+        // counts as shown, so a locked-item tap starts no probe; the services' tests set up their own.
+        ServiceSettings.Current = Offline;
+        Controller.alreadyShowedDaily = true;
         Player = new ScriptRunner(Runtime);
         Player.AddStateSource(WardrobeState.Describe);
     }
+
+    /// <summary>Addresses on the loopback's discard port, where nothing answers.</summary>
+    public static readonly ServiceSettings Offline = new("127.0.0.1:9", "http://127.0.0.1:9/", "http://127.0.0.1:9/");
 
     public PrefStore Prefs => Runtime.Prefs;
 

@@ -49,8 +49,10 @@ public class CollectionBuyTests
         {
             Assert.Equal(balance, stage.W.Prefs.GetFloat("money"));
             Assert.Equal(ShopStage.LockedTop, s.prepareForBuy);
-            Assert.True(s.button_Store_3.gameObject.activeSelf);
+            // The coin offers come in a frame after the spinner and take it away.
             Assert.Contains("2. button_Store_3.gameObject.SetActive(true)", Debug.RecentLines());
+            Assert.False(s.button_Store_3.gameObject.activeSelf);
+            Assert.True(s.buyMoney.activeSelf);
             Assert.True(stage.Tag(0).gameObject.activeSelf);
         }
     }
