@@ -18,7 +18,7 @@ public sealed partial class Scrolling
     const float PopupRest = 0.5f, PopupRestFrom = 0.4f, PopupRestTo = 0.6f, PopupCloseStep = 0.2f;
 
     /// <summary>The daily reward under way (the record lacked it): two quick taps ask the server once.</summary>
-    Routine? dailyCheck;
+    internal Routine? dailyCheck;
 
     enum DailyReveal { FirstPayout, StreakRestart, NextDay }
 

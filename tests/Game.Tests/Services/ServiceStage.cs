@@ -1,0 +1,56 @@
+using Engine;
+using Game;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The wardrobe with its services pointed at a loopback server: the probe page, the time server and
+/// the store page. The daily reward has not been shown yet, as at the start of a run.
+/// </summary>
+public sealed class ServiceStage : IDisposable
+{
+    public const string ProbePath = "/probe", StorePath = "/store", DayPath = "/content/Pellworth/index.php";
+    const int WaitMilliseconds = 5000;
+
+    public LoopbackServer Server { get; } = new();
+    public Wardrobe W { get; }
+    public Scrolling S => W.Controller;
+
+    public ServiceStage(Action<PrefStore>? seed = null)
+    {
+        W = new Wardrobe(seed: seed);
+        ServiceSettings.Current = new ServiceSettings(Server.Host, Server.Url(ProbePath), Server.Url(StorePath));
+        S.alreadyShowedDaily = false;
+        Server.Answer(ProbePath, "<html>hello</html>");
+    }
+
+    /// <summary>Steps frames, giving the background requests time, until <paramref name="done"/> holds; fails after 5 s.</summary>
+    public void FramesUntil(Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow.AddMilliseconds(WaitMilliseconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("waited in vain for " + what);
+            W.Frames(1);
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Runs the probe as a locked-item tap starts it, until its routines are over.</summary>
+    public void Probe()
+    {
+        var probe = S.StartCoroutine(S.checkInternet())!;
+        FramesUntil(() => probe.IsFinished, "the probe");
+        // The daily reward, if the probe started it, runs on: give it its request and its reveal.
+        FramesUntil(() => S.dailyCheck is not { IsFinished: false }, "the daily reward");
+    }
+
+    public GameObject NoticePanel => W.Object("NotificationBackground");
+
+    public void Dispose()
+    {
+        ServiceSettings.Current = Wardrobe.Offline;
+        W.Dispose();
+        Server.Dispose();
+    }
+}
