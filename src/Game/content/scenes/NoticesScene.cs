@@ -21,7 +21,8 @@ public static class NoticesScene
         var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, -3.5f));
         notice.transform.localScale = new Vector3(-3.4f, 1f, 1f);
         var card = PopupKit.Card("NoInternetCard", notice.transform, Vector3.Zero, new Vector2(-3f, 3.6f), UiLook.Plum);
-        card.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
+        // The tap that dismisses it is told by the notice's own name, so the notice takes the taps.
+        notice.AddComponent<BoxCollider>().size = new Vector3(3f, 3.6f, 0.2f);
         var noticeText = SceneKit.Text("NoInternetText", card.transform, new Vector3(0f, 0f, -0.1f), "Please check your\ninternet connection!", 0.6f, Color.white);
         noticeText.transform.localScale = new Vector3(1f / 10.2f, 1f / 3.6f, 1f);
 

@@ -134,7 +134,7 @@ public static class WardrobeNeeds
         foreach (var mesh in DollMeshes) yield return new SceneNeed("tag:Lutka", "~" + mesh, typeof(Renderer));
         yield return Named("Watermark");
         yield return Named("RateHolder", "3", typeof(TextMesh));
-        yield return Named("NoInternetConnection");
+        yield return Named("NoInternetConnection", "", typeof(BoxCollider));
         yield return Named("NotificationBackground", "0", typeof(TextMesh));
         yield return Named("NotificationBackground", "", Tappable);
 

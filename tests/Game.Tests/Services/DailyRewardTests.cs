@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Game.Tests;
+
+public class DailyRewardTests
+{
+    const string ServerProblems = "Connection problems,\nplease try again later.";
+
+    // Saved record (null: none), the time server's reply, the record after, the streak day paid (0: no panel).
+    public static readonly TheoryData<string?, string, string, int> Days = new()
+    {
+        { null, "145", "1##145", 1 },
+        { "1##145", "146", "2##146", 2 },
+        { "2##145", "146", "3##146", 3 },
+        { "3##145", "146", "4##146", 4 },
+        { "4##100", "99", "5##99", 5 },
+        { "5##150", "151", "1##151", 1 },
+        { "3##150", "150", "3##150", 0 },
+        { "3##150", "153", "1##153", 1 },
+        { "3##150", "147", "1##147", 1 },
+        { "1##145", "146/11/2017", "2##146", 2 },
+        // A damaged record starts the streak over instead of stopping the reward for good.
+        { "x##abc", "200", "1##200", 1 },
+        { "9##199", "200", "1##200", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void The_day_number_against_the_record_chooses_the_streak_day(string? record, string reply, string after, int paid)
+    {
+        using var stage = new ServiceStage(seed: prefs => { if (record is not null) prefs.SetString("daily", record); });
+        stage.W.Frames(2);
+        stage.Server.Answer(ServiceStage.DayPath, reply);
+        var s = stage.S;
+
+        stage.Probe();
+
+        Assert.Equal(after, stage.W.Prefs.GetString("daily"));
+        Assert.Equal(paid > 0, s.dailyRewards.activeSelf);
+        Assert.Equal(paid > 0, s.alreadyShowedDaily);
+        Assert.Equal(paid > 0, s.ponistiPopup);
+        Assert.False(s.noInternetConnection.activeSelf);
+        if (paid == 0) return;
+
+        var panel = s.dailyRewards.transform;
+        Assert.Equal(CoinPanelsScene.DailyAmounts[paid - 1], s.svotaZaDodavanje);
+        Assert.Equal(paid, s.dayInRow);
+        Assert.True(panel.GetChild(5).gameObject.activeSelf);
+        for (int j = 1; j <= 4; j++)
+        {
+            Assert.Equal(j >= paid, panel.GetChild(j).gameObject.activeSelf);
+            Assert.Equal(j < paid, panel.GetChild(j + 5).gameObject.activeSelf);
+        }
+        Assert.Equal(s.transform.position.X, panel.position.X);
+        Assert.Equal(s.transform.position.Y, panel.position.Y);
+        Assert.Equal(s.thisDate, stage.W.Prefs.GetInt("thisDate"));
+        Assert.Equal(s.thisDate, stage.W.Prefs.GetInt("thisDate2"));
+    }
+
+    [Fact]
+    public void The_same_day_asks_the_server_again_on_the_next_probe()
+    {
+        using var stage = new ServiceStage(seed: prefs => prefs.SetString("daily", "3##150"));
+        stage.W.Frames(2);
+        stage.Server.Answer(ServiceStage.DayPath, "150");
+        stage.Probe();
+        stage.Server.Answer(ServiceStage.DayPath, "151");
+        stage.Probe();
+
+        Assert.Equal(2, stage.Server.Hits(ServiceStage.DayPath));
+        Assert.Equal("4##151", stage.W.Prefs.GetString("daily"));
+    }
+
+    [Theory]
+    [InlineData(503, "")]
+    [InlineData(200, "today")]
+    [InlineData(200, "")]
+    public void A_failed_or_garbled_answer_shows_the_server_notice_once_a_run(int status, string reply)
+    {
+        using var stage = new ServiceStage(seed: prefs => prefs.SetString("daily", "2##145"));
+        stage.W.Frames(2);
+        stage.Server.Answer(ServiceStage.DayPath, reply, status);
+        var s = stage.S;
+        float money = s.money;
+
+        stage.Probe();
+
+        var camera = s.transform.position;
+        var notice = s.noInternetConnection.transform.position;
+        Assert.True(s.noInternetConnection.activeSelf);
+        Assert.Equal(new Vector2(camera.X, camera.Y + 1f), new Vector2(notice.X, notice.Y));
+        var panel = stage.NoticePanel;
+        Assert.Equal(new Vector2(camera.X, camera.Y + 2f), new Vector2(panel.transform.position.X, panel.transform.position.Y));
+        Assert.True(panel.GetComponent<Renderer>()!.enabled);
+        Assert.True(panel.GetComponent<BoxCollider>()!.enabled);
+        Assert.Equal(ServerProblems, panel.transform.GetChild(0).GetComponent<TextMesh>()!.text);
+        Assert.True(panel.transform.GetChild(0).gameObject.activeSelf);
+        Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Daily reward: the time server", StringComparison.Ordinal));
+        Assert.False(s.dailyRewards.activeSelf);
+        Assert.False(s.alreadyShowedDaily);
+        Assert.Equal("2##145", stage.W.Prefs.GetString("daily"));
+        Assert.Equal(money, s.money);
+
+        stage.W.Tap("NotificationBackground");
+        Assert.False(s.noInternetConnection.activeSelf);
+        stage.Probe();
+        Assert.False(s.noInternetConnection.activeSelf);
+        Assert.False(panel.GetComponent<Renderer>()!.enabled);
+        Assert.Equal(2, stage.Server.Hits(ServiceStage.DayPath));
+    }
+
+    [Fact]
+    public void Ok_adds_the_days_coins_and_the_panel_goes_within_the_closing()
+    {
+        using var stage = new ServiceStage();
+        stage.W.Frames(2);
+        stage.Server.Answer(ServiceStage.DayPath, "145");
+        var s = stage.S;
+        float money = s.money;
+        stage.Probe();
+        int amount = s.svotaZaDodavanje;
+
+        stage.W.Tap("z_OK");
+
+        Assert.Equal(money + amount, s.money);
+        Assert.Equal("+" + Numbers.IntText(amount), stage.W.Object("Money+1000").GetComponent<TextMesh>()!.text);
+        Assert.False(s.ponistiPopup);
+        Assert.True(s.dailyRewards.activeSelf);
+        stage.W.Player.Wait(0.45f);
+        Assert.False(s.dailyRewards.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("146", true, 146)]
+    [InlineData("146/11/2017", true, 146)]
+    [InlineData(" 12 ", true, 12)]
+    [InlineData("/146", false, 0)]
+    [InlineData("1.5/2", false, 0)]
+    [InlineData("<html>", false, 0)]
+    public void The_day_is_the_replys_first_field(string reply, bool read, int day)
+    {
+        Assert.Equal(read, Scrolling.TryReadDay(reply, out int got));
+        if (read) Assert.Equal(day, got);
+    }
+}
