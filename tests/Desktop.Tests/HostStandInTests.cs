@@ -81,7 +81,7 @@ public class HostStandInTests
 
         host.Call("startAction", "Click");
 
-        Assert.Equal(["Host: startAction Click"], Debug.RecentLines());
+        Assert.Equal(["Host action startAction(Click)"], Debug.RecentLines());
         Assert.False(host.VideoPlaying);
         Assert.Throws<MissingMethodException>(() => host.Call("launchRockets"));
     }

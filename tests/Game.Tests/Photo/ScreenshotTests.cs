@@ -48,14 +48,14 @@ public class ScreenshotTests
         var bar = s.bottomMenu.GetComponent<Renderer>()!.bounds;
         float barTop = s.thisCamera.WorldToScreenPoint(bar.max).Y;
         Assert.InRange(bottom, barTop, barTop + 8f);
-        var (method, args) = Assert.Single(st.Host.Calls);
+        var (method, args) = Assert.Single(st.GallerySaves);
         Assert.Equal(("SaveToSD", st.Shot(3), "Velvetine"), (method, Path.GetFullPath(args[0]), args[1]));
         Assert.True(s.sacuvanaSlika);
 
         st.W.Tap("Button_Download");
         st.W.Frames(2);
         Assert.False(File.Exists(st.Shot(4)));
-        Assert.Single(st.Host.Calls);
+        Assert.Single(st.GallerySaves);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class ScreenshotTests
         st.W.Tap("Button_Share");
         st.W.Frames(2);
         Assert.True(File.Exists(st.Shot(1)));
-        Assert.Empty(st.Host.Calls);
+        Assert.Empty(st.GallerySaves);
         var panel = st.W.Object("PostHolder(Clone)");
         Assert.Equal("", panel.transform.GetChild(3).GetComponent<TextMesh>()!.text);
         Assert.True(st.S.sharingTime > 0f);
@@ -82,7 +82,7 @@ public class ScreenshotTests
         st.W.Tap("Button_Download");
         st.W.Frames(2);
         Assert.True(File.Exists(st.Shot(2)));
-        Assert.Equal(st.Shot(2), Path.GetFullPath(st.Host.Calls.Single().args[0]));
+        Assert.Equal(st.Shot(2), Path.GetFullPath(st.GallerySaves.Single().args[0]));
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class Studio : IDisposable
     public Scrolling S => W.Controller;
     public HeadlessHostActivity Host { get; } = new();
 
+    /// <summary>The gallery hand-overs among the host calls; the ad actions go the same way.</summary>
+    public List<(string method, string[] args)> GallerySaves => Host.Calls.Where(c => c.method == "SaveToSD").ToList();
+
     public Studio(int width = 540, int height = 960)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "photo-tests-" + Guid.NewGuid().ToString("N"));
