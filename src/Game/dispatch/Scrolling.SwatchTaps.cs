@@ -22,6 +22,9 @@ public sealed partial class Scrolling
 
     Color RimOfTwoMaterials => colors[0] * 0.65f;
 
+    // The heights of the shop panels that show the row a locked swatch is sold in.
+    const float HairColorShopHeight = 4f, GarmentFabricsShopHeight = 40f;
+
     /// <summary>A hair-colour swatch: colour, shine and decal of the worn hair.</summary>
     public void HairColorSwatchTap()
     {
@@ -31,8 +34,9 @@ public sealed partial class Scrolling
         if (swatch?.GetComponent<ItemProperties>() is not { } props) return;
         if (LockCondition.IsLocked(props.condition))
         {
-            // The head shop sells it, with its buy button on "KupiHairColor" + the swatch's index.
             applyBojaKose = true;
+            HandOverToShop(HeadShopOpen, swatch, HairColorShopHeight);
+            DugmeZaKupovinuGlave(HeadShopRows.HairColorPrefix + SwatchNames.ColorIndex(swatch.name));
             return;
         }
 
@@ -60,7 +64,7 @@ public sealed partial class Scrolling
         if (swatch is null) return;
         if (IsLockedSwatch(swatch))
         {
-            // The texture and colour shop sells it; it opens on the colour's entry.
+            ZakljucanaBoja();
             return;
         }
 
@@ -88,8 +92,16 @@ public sealed partial class Scrolling
             // to put it on once bought.
             texcat = (swatch.transform.parent?.name ?? "") is { Length: > 5 } list ? list[5..].Replace("_Holder", "") : "";
             applyTekstura = true;
-            var entry = SwatchNames.TextureBase(name) + SwatchNames.TintSuffix(SwatchColor(swatch));
-            if (shared) Debug.Log("Ime teksture:" + entry);
+            var entry = TextureShopEntries.Prefix + SwatchNames.TextureBase(name) + SwatchNames.TintSuffix(SwatchColor(swatch));
+            if (!shared)
+            {
+                HandOverToShop(TextureShopOpen, swatch, GarmentFabricsShopHeight);
+                DugmeZaKupovinuUnikatneTeksture(entry);
+                return;
+            }
+            Debug.Log("Ime teksture:" + entry[TextureShopEntries.KeyAt..]);
+            HandOverToShop(TextureShopOpen, swatch, SharedPatternShopHeight(entry));
+            DugmeZaKupovinuTeksture(entry);
             return;
         }
 
@@ -107,6 +119,16 @@ public sealed partial class Scrolling
         else if (kind == GarmentKind.Dress) TextureOnOneMaterial(Look(curDress!), look);
         else if (kind == GarmentKind.Trousers) TextureTrousers(look);
         else TextureShoes(look);
+    }
+
+    /// <summary>
+    /// The height that brings a shared pattern's entry into view: the shop shows its patterns in three bands.
+    /// A pattern the shop does not sell leaves the shop at its top band.
+    /// </summary>
+    float SharedPatternShopHeight(string entry)
+    {
+        float y = TextureShopPrefab.transform.Find(entry)?.localPosition.Y ?? 0f;
+        return y < -25f ? 12f : y < -12.5f ? 4f : -11f;
     }
 
     static bool IsLockedSwatch(GameObject swatch) =>

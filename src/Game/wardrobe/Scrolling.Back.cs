@@ -21,12 +21,12 @@ public sealed partial class Scrolling
     static readonly Vector2 QuitDialogShown = new(0f, 2f);
     static readonly Vector3 QuitDialogParked = new(0f, 25f, 0f);
     static readonly Vector3 CollectionViewToWardrobe = new(15f, 20f, 0f);
+    static readonly Vector3 ShopViewToWardrobe = new(-15f, 20f, 0f);
 
-    // The photo studio adds its steps back from the preview and from the studio itself, and the
-    // shop view its way out, when those screens are built.
+    // The photo studio adds its steps back from the preview and from the studio itself when those
+    // screens are built.
     partial void LeavePreview();
     partial void LeavePhotoStudio();
-    partial void LeaveShopView();
 
     /// <summary>
     /// One level back by <see cref="skinIsSelected"/>; from the wardrobe the quit dialog opens. With
@@ -87,7 +87,7 @@ public sealed partial class Scrolling
         backupObj = null;
 
         if (button_Next_4.GetChild(4).gameObject.activeSelf) LeaveCollectionView();
-        else if (button_Next_4.GetChild(5).gameObject.activeSelf) LeaveShopView();
+        else if (button_Next_4.GetChild(ShopSwitchButton).gameObject.activeSelf) LeaveShopView();
 
         collectionAlreadySelected = false;
         previousClicked = "";
@@ -117,6 +117,36 @@ public sealed partial class Scrolling
         background.position = WardrobeBackground;
         dollCollider.size = colliderAspectSize;
         dollCollider.center = WardrobePickBoxCentre;
+    }
+
+    /// <summary>
+    /// From the shop view back to the wardrobe. The view can be entered from the photo studio, so the doll
+    /// and its camera are put back as the wardrobe has them too.
+    /// </summary>
+    void LeaveShopView()
+    {
+        ResetPhotoStage();
+        StopDeviceCameraPicture();
+        doll.GetComponent<Animation>()?.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
+        allCategoriesHolder.SetActive(true);
+        button_Back_1.GetChild(1).gameObject.SetActive(false);
+
+        transform.Translate(ShopViewToWardrobe, Space.World);
+        bottomHolder.transform.Translate(ShopViewToWardrobe, Space.World);
+        WardrobeBarLayout();
+        var next = button_Next_4.GetChild(0);
+        next.gameObject.SetActive(true);
+        next.GetComponent<Renderer>()!.enabled = true;
+        next.GetComponent<BoxCollider>()!.enabled = true;
+        foreach (int i in new[] { 2, 3, ShopSwitchButton }) button_Next_4.GetChild(i).gameObject.SetActive(false);
+        getJar.gameObject.SetActive(true);
+        button_MoreGames_2.GetChild(0).gameObject.SetActive(true);
+        button_MoreGames_2.GetChild(2).gameObject.SetActive(false);
+
+        dollCollider.enabled = true;
+        dollCollider.size = colliderAspectSize;
+        dollCollider.center = WardrobePickBoxCentre;
+        if (Resources.Load<Material>(WardrobeBackgroundLook) is { } look) background.GetComponent<Renderer>()!.sharedMaterial = look;
     }
 
     /// <summary>The bottom bar as the wardrobe has it: no back face, more games where back was, the shop button beside it.</summary>

@@ -263,7 +263,9 @@ public sealed partial class Scrolling
     /// <summary>Rebuilds the garment model's texture and colour swatches into its picker list.</summary>
     void BuildSwatches(GarmentKind kind, SwatchBlock block, GameObject list, GameObject worn)
     {
-        if (block.SpecialColors) jedinstvenSlucaj = true;
+        // A model with the standard colours clears what a model with the special ones set, or its locked
+        // colours would be looked for among the special colours of the shop.
+        jedinstvenSlucaj = block.SpecialColors;
         if (kind != GarmentKind.Top && !(kind == GarmentKind.Shoes && block.Key is null) && TextureMaterial(worn).mainTexture != null)
             lastWasTexture = true;
         DeleteChilds2(list);

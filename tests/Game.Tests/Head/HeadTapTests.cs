@@ -155,14 +155,16 @@ public class HeadTapTests
         Assert.Equal("locked", Lock("12 Colorfrizura07_fin_sk -> 30"));
 
         var hair = w.DollMesh("frizura07_fin_sk").GetComponent<Renderer>()!;
-        var before = hair.sharedMaterial!.color;
-        w.Tap("4 Colorfrizura07_fin_sk -> 22");
-        w.Frames(2);
-        Assert.Equal(before, hair.sharedMaterial!.color);
-
         w.Tap("3 Colorfrizura07_fin_sk -> 21");
         w.Frames(2);
         Assert.Equal(Color.FromBytes(212, 192, 139), hair.sharedMaterial!.color);
+
+        // A locked one leaves the hair as it is and goes to the head shop.
+        w.Tap("4 Colorfrizura07_fin_sk -> 22");
+        w.Frames(2);
+        Assert.Equal(Color.FromBytes(212, 192, 139), hair.sharedMaterial!.color);
+        Assert.True(s.applyBojaKose);
+        Assert.Equal(1, s.prodavnicaOdece);
     }
 
     [Fact]

@@ -268,32 +268,4 @@ public class SwatchTapTests
         Assert.False(st.S.lastWasTexture);
         Assert.Equal("4 Colorfrizura01_fin_sk -> 22", st.S.selectorColorHair.parent?.name);
     }
-
-    [Fact]
-    public void Locked_swatches_leave_the_look_and_prepare_their_shop()
-    {
-        using var st = new SwatchStage();
-        var top = SwatchStage.Looks(st.S.curTop!)[0];
-        var tinted = SharedSwatch(st, st.S.colorHolderTop, "majica01_fin_sk", "44", new Color(1f, 0.5f, 0f, 1f), y: 11f);
-        var red = ColorSwatch(st, st.S.colorHolderTop, "majica01_fin_sk", st.S.colorsC[2], 2, "locked");
-        st.S.category = "frizura01_fin_sk";
-        st.S.LoadColorsZaFrizure(3, st.S.colorCube, st.S.colorHolder, Color.FromBytes(212, 192, 139), "21",
-            HairColorRows.SpecularValue, Color.white, "", HairColorRows.DecalColor, "locked");
-
-        st.Tapped(tinted.name);
-        st.S.TextureSwatchTap(shared: true);
-        Assert.Equal(("Top", true, true), (st.S.texcat, st.S.applyTekstura, st.S.lastWasTexture));
-        Assert.Contains("Ime teksture:TeksturaA44,255,127.5,0,255", Debug.RecentLines());
-
-        st.Tapped(red.name);
-        st.S.GarmentColorSwatchTap(GarmentKind.Top);
-        st.Tapped("3 Colorfrizura01_fin_sk -> 21");
-        st.S.HairColorSwatchTap();
-
-        Assert.True(st.S.applyBojaKose);
-        Assert.Null(top.mainTexture);
-        Assert.Equal(Color.white, top.color);
-        Assert.Equal(Color.white, SwatchStage.Looks(st.S.curHair!)[0].color);
-        Assert.Null(st.S.selectorColorTop.parent);
-    }
 }

@@ -20,8 +20,7 @@ public static class HeadShopScene
     public static void Build(Scrolling s)
     {
         var shop = s.headShopPrefab.transform;
-        ShopPanelKit.Backdrop("HeadShopCard", shop, 2.3f, -35.2f);
-
+        var title = shop.GetChild(0);
         var hair = SceneKit.Node("HairStyles", shop, Vector3.Zero);
         var names = HeadShopRows.HairStyles.EntryNames;
         for (int i = 0; i < names.Length; i++)
@@ -48,6 +47,10 @@ public static class HeadShopScene
                 UiLook.Picture(MaterialSetArt.ItemThumbPrefix + names[i][HeadShopRows.Prefix.Length..], UiLook.Blush));
         ShopPanelKit.Heading("MakeupsHeading", shop, -28.5f, "MAKE-UP");
 
+        ShopPanelKit.Backdrop("HeadShopCard", shop, 2.3f, -35.2f);
         ShopPanelKit.BuyButton(BuyButton, shop);
+        // The rows head the panel's children; the template's own title gives way to the rows' headings.
+        title.gameObject.SetActive(false);
+        title.SetAsLastSibling();
     }
 }

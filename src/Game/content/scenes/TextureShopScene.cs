@@ -25,6 +25,7 @@ public static class TextureShopScene
     public static void Build(Scrolling s)
     {
         var shop = s.TextureShopPrefab.transform;
+        var title = shop.GetChild(0);
         var first = SceneKit.Node("SpecialColorsAndFabrics", shop, Vector3.Zero);
         var second = SceneKit.Node("Colors", shop, Vector3.Zero);
 
@@ -54,6 +55,9 @@ public static class TextureShopScene
         ShopPanelKit.Heading("ShadesHeading", first.transform, -65.3f, "SHADES");
 
         ShopPanelKit.BuyButton(BuyButton, shop);
+        // The rows head the panel's children; the template's own title gives way to the rows' headings.
+        title.gameObject.SetActive(false);
+        title.SetAsLastSibling();
     }
 
     static Vector3 SharedCell(int i)

@@ -139,5 +139,6 @@ public static class WardrobeNeeds
         yield return Named("NotificationBackground", "", Tappable);
 
         foreach (var need in ShopNeeds.All()) yield return need;
+        foreach (var need in ShopViewNeeds.All()) yield return need;
     }
 }

@@ -34,6 +34,8 @@ public static class WardrobeScene
         ShopTemplatesScene.Build(s);
         ShopCardsScene.Build(s);
         PostPanelScene.Build(s);
+        HeadShopScene.Build(s);
+        TextureShopScene.Build(s);
         SoundsScene.Build(s);
         StageScene.BuildDoll(s);
         SparkleRig.Build(s);
