@@ -13,7 +13,6 @@ public sealed partial class Scrolling
 {
     public const int ShopPrice = 30;
     const int ShortOfCoinsInTextureShop = 5, ShortOfCoinsInHeadShop = 6;
-    static readonly Vector3 BuyButtonParked = new(0f, -30f, 0f);
 
     // How many characters of the worn garment's name follow a garment fabric's key in its texture's name.
     static readonly (string Kind, Func<Scrolling, GameObject?> Worn, int NameLength)[] FabricOwners =
@@ -136,7 +135,7 @@ public sealed partial class Scrolling
     static void Park(Transform button, GameObject panel)
     {
         button.SetParent(panel.transform, true);
-        button.localPosition = BuyButtonParked;
+        button.localPosition = ShopPanelKit.BuyButtonParked;
         button.gameObject.SetActive(false);
     }
 

@@ -48,9 +48,9 @@ public static class HeadShopScene
         ShopPanelKit.Heading("MakeupsHeading", shop, -28.5f, "MAKE-UP");
 
         ShopPanelKit.Backdrop("HeadShopCard", shop, 2.3f, -35.2f);
-        ShopPanelKit.BuyButton(BuyButton, shop);
         // The rows head the panel's children; the template's own title gives way to the rows' headings.
         title.gameObject.SetActive(false);
         title.SetAsLastSibling();
+        ShopPanelKit.End(BuyButton, shop);
     }
 }

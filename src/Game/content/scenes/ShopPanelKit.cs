@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// The parts the head shop and the texture and colour shop are made of: a soft card behind the rows, row
 /// headings, entries laid out in a grid with their owned mark, and the shop's one buy button. Entries are
-/// mirrored in depth, so that what stands at their local forward (the buy button) comes in front of them.
+/// turned to face the camera with their back, so that what stands at their local forward (the buy button)
+/// comes in front of them.
 /// </summary>
 public static class ShopPanelKit
 {
@@ -15,11 +16,32 @@ public static class ShopPanelKit
     const string OwnedClip = "OwnedMarkPop";
     const float OwnedMarkSize = 0.38f;
 
-    /// <summary>The panel's card: a wide rounded panel behind everything, from <paramref name="top"/> down to <paramref name="bottom"/>.</summary>
-    public static void Backdrop(string name, Transform parent, float top, float bottom)
+    /// <summary>Where the buy button waits under its panel after a buy.</summary>
+    public static readonly Vector3 BuyButtonParked = new(0f, -30f, 0f);
+
+    /// <summary>
+    /// The panel's card: a wide rounded panel behind everything, from <paramref name="top"/> down to
+    /// <paramref name="bottom"/>. The panel itself takes a press on the card, so that a drag there scrolls it.
+    /// </summary>
+    public static void Backdrop(string name, Transform panel, float top, float bottom)
     {
         float height = top - bottom;
-        SceneKit.Quad(name, parent, new Vector3(0f, bottom + height / 2f, 1.5f), new Vector2(12.8f, height), UiLook.Panel(UiLook.Blush.WithAlpha(0.92f)));
+        var centre = new Vector3(0f, bottom + height / 2f, 1.5f);
+        SceneKit.Quad(name, panel, centre, new Vector2(12.8f, height), UiLook.Panel(UiLook.Blush.WithAlpha(0.92f)));
+        var box = panel.gameObject.AddComponent<BoxCollider>();
+        box.center = centre + new Vector3(0f, 0f, 0.1f);
+        box.size = new Vector3(12.8f, height, 0.2f);
+    }
+
+    /// <summary>
+    /// The panel's last children: an end mark, then the buy button, both where the button is parked. The
+    /// scrolling stops when the last child rises too high, so this is what sets how far the panel scrolls,
+    /// whether the button is on an entry or back under the panel.
+    /// </summary>
+    public static void End(string buyButton, Transform panel)
+    {
+        SceneKit.Node(panel.name + "End", panel, BuyButtonParked);
+        BuyButton(buyButton, panel);
     }
 
     /// <summary>A row's heading: a ribbon with its title.</summary>
@@ -37,10 +59,11 @@ public static class ShopPanelKit
     /// <summary>A tappable entry wearing its own material, with its owned mark (child 0) hidden.</summary>
     public static GameObject Entry(string name, Transform row, Vector3 at, float size, Material look)
     {
-        var entry = SceneKit.Button(name, row, at, new Vector2(size, size), look);
-        entry.transform.localScale = new Vector3(size, size, -1f);
-        var mark = SceneKit.Quad("Owned", entry.transform, new Vector3(0.32f, 0.32f, 0.1f), new Vector2(OwnedMarkSize, OwnedMarkSize),
-            UiLook.Mark("UI/IconCheck", UiLook.Disc(UiLook.Mint)));
+        var entry = SceneKit.Button(name, row, at, new Vector2(size, size), look, SceneKit.BackQuad);
+        entry.transform.localScale = new Vector3(-size, size, -1f);
+        // Turned about y, the entry's left is the screen's right.
+        var mark = SceneKit.Quad("Owned", entry.transform, new Vector3(-0.32f, 0.32f, 0.1f), new Vector2(OwnedMarkSize, OwnedMarkSize),
+            UiLook.Mark("UI/IconCheck", UiLook.Disc(UiLook.Mint)), SceneKit.BackQuad);
         var scale = mark.transform.localScale;
         var pop = mark.AddComponent<Animation>();
         pop.playAutomatically = false;
@@ -54,9 +77,9 @@ public static class ShopPanelKit
     /// The shop's buy button: a gold price pill over the lower part of the entry it is put on. Its face grows
     /// in when it is put on an entry and shrinks away after a buy; it waits hidden below the panel.
     /// </summary>
-    public static GameObject BuyButton(string name, Transform panel)
+    static void BuyButton(string name, Transform panel)
     {
-        var button = SceneKit.Node(name, panel, new Vector3(0f, -30f, 0f));
+        var button = SceneKit.Node(name, panel, BuyButtonParked);
         var box = button.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, -0.55f, 0f);
         box.size = new Vector3(1.9f, 0.85f, 0.2f);
@@ -70,6 +93,5 @@ public static class ShopPanelKit
             .Scale("BuyFace", (0f, Vector3.One * 0.01f), (0.18f, Vector3.One * 1.12f), (BuyButtonClipLength, Vector3.One)).Build());
         anim.clip = anim.GetClip(BuyButtonClip);
         button.SetActive(false);
-        return button;
     }
 }

@@ -54,10 +54,10 @@ public static class TextureShopScene
         ShopPanelKit.Heading("FabricsHeading", first.transform, -52.1f, "FABRICS");
         ShopPanelKit.Heading("ShadesHeading", first.transform, -65.3f, "SHADES");
 
-        ShopPanelKit.BuyButton(BuyButton, shop);
         // The rows head the panel's children; the template's own title gives way to the rows' headings.
         title.gameObject.SetActive(false);
         title.SetAsLastSibling();
+        ShopPanelKit.End(BuyButton, shop);
     }
 
     static Vector3 SharedCell(int i)
