@@ -15,8 +15,6 @@ public sealed partial class Scrolling
     const int HeadShopTab = 3, ClothesShopTab = 4;
     static readonly Vector3 CollectionViewToShopView = new(30f, 0f, 0f);
     static readonly Vector3 PhotoStudioToShopView = new(0f, -20f, 0f);
-    static readonly Vector3 StudioCameraTurn = new(6f, 0f, 0f);
-    static readonly Vector3 WardrobeBackgroundScale = new(-28f, -42f, 4f);
 
     /// <summary>The doll's pick box before the shop view took it away (the record lacked these).</summary>
     public Vector3 rememberColSize, rememberColCenter;
@@ -90,12 +88,14 @@ public sealed partial class Scrolling
         ShopViewBar(PhotoStudioToShopView);
         skinIsSelected = WardrobeLevel;
         doll.GetComponent<Animation>()?.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
-        if (StopDeviceCameraPicture())
+        bool livePicture = KameraTex != null;
+        StopDeviceCamera();
+        if (livePicture)
         {
-            background.localScale = WardrobeBackgroundScale;
+            background.localScale = WardrobeQuadScale;
             background.position = WardrobeBackground;
-            background.eulerAngles = StudioCameraTurn;
-            bgCamera.transform.eulerAngles = StudioCameraTurn;
+            background.eulerAngles = WardrobePitch;
+            bgCamera.transform.eulerAngles = WardrobePitch;
         }
         SaveClothes();
     }
@@ -103,23 +103,12 @@ public sealed partial class Scrolling
     /// <summary>The doll and its camera as the wardrobe has them: turned back, pinch and pan off, the studio's controls gone.</summary>
     void ResetPhotoStage()
     {
-        doll.transform.parent!.position = camGirl.startPos;
-        camGirl.thisCamera.transform.eulerAngles = StudioCameraTurn;
+        dollHolder.transform.position = camGirl.startPos;
+        camGirl.thisCamera.transform.eulerAngles = WardrobePitch;
         camGirl.thisCamera.transform.position = camGirl.cameraStartPos;
         camGirl.PinchMove = false;
         iconHolder.SetActive(false);
         girlCamera.fieldOfView = startFOV;
-    }
-
-    /// <summary>
-    /// Stops and lets go of the device camera's live picture, if one is playing; false when none is. This host
-    /// offers no device camera yet, so there is never one to stop.
-    /// </summary>
-    bool StopDeviceCameraPicture()
-    {
-        if (KameraTex is null) return false;
-        KameraTex = null;
-        return true;
     }
 
     void OpenChosenShop()
