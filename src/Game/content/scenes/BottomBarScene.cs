@@ -11,11 +11,16 @@ namespace Game;
 /// </summary>
 public static class BottomBarScene
 {
-    const float BarZ = 4f, ButtonZ = 3f;
+    // The bar stands in front of everything the menus draw (lists at 6, swatches at 4.5 and their
+    // lock marks and glitter up to 2.1 in front of them), so whatever scrolls down passes behind it.
+    // The faces stand more than 1 in front of the bar: the press glow lands 1 behind what it marks.
+    const float BarZ = 1.5f, ButtonZ = 0.2f;
     const float Face = 2f;
     // The layout sets the buttons a little below the bar's centre; the faces stand higher in
     // their buttons so that they sit in the middle of the bar.
     const float FaceLift = 0.7f;
+    static readonly Vector2 CoinPill = new(4.8f, 1.5f);
+    const float CoinMargin = 0.45f;
 
     public static void Build(Scrolling s)
     {
@@ -25,11 +30,12 @@ public static class BottomBarScene
         var bar = SceneKit.Quad("BottomMenu", holder.transform, new Vector3(0f, -10.3f, BarZ), new Vector2(40f, 3.4f), UiLook.Panel(UiLook.Plum));
         Decor(bar, "BarRim", new Vector3(0f, 0.47f, -0.05f), new Vector2(1f, 0.05f), UiLook.PlumLight);
         Decor(bar, "BarSheen", new Vector3(0f, 0.3f, -0.04f), new Vector2(1f, 0.28f), UiLook.PlumLight.WithAlpha(0.35f));
-        Decor(bar, "BarShadow", new Vector3(0f, 0.52f, 0.05f), new Vector2(1f, 0.06f), UiLook.Shade);
+        Decor(bar, "BarShadow", new Vector3(0f, 0.52f, 0.05f), new Vector2(1f, 0.06f), UiLook.Shade.WithAlpha(0.22f));
         Decor(bar, "BarLeftGlow", new Vector3(-0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
         Decor(bar, "BarRightGlow", new Vector3(0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
         // Child 5 sits under the category bar: a tab joining the side bar to the bottom bar.
-        Decor(bar, "CategoryTab", new Vector3(0.14f, 0.47f, -0.06f), new Vector2(0.02f, 0.05f), UiLook.Rose);
+        // As wide as the side bar and of its colour, so the side bar seems to run into the rim.
+        Decor(bar, "CategoryTab", new Vector3(0.14f, 0.47f, -0.06f), new Vector2(0.059f, 0.05f), UiLook.Blush.WithAlpha(0.7f));
         s.bottomMenu = bar.transform;
 
         s.button_Back_1 = Holder("Button_Back_1", holder,
@@ -65,7 +71,7 @@ public static class BottomBarScene
         SceneKit.Quad("SpinnerDot", wheel.transform, new Vector3(0f, 0.42f, -0.1f), new Vector2(0.2f, 0.2f), UiLook.Disc(Color.white));
         s.button_Store_3 = spinner.transform;
 
-        Coins(holder);
+        Coins(holder, s.thisCamera);
     }
 
     static Transform Holder(string name, GameObject bar, params GameObject[] faces)
@@ -106,11 +112,14 @@ public static class BottomBarScene
         SceneKit.Quad(name, bar.transform, at, size, UiLook.Panel(colour));
 
     /// <summary>The coin balance at the top left; a tap on it opens the coin offers.</summary>
-    static void Coins(GameObject holder)
+    static void Coins(GameObject holder, Camera menu)
     {
-        var pill = SceneKit.Node("BottomMenu1", holder, new Vector3(-3.9f, 10.7f, ButtonZ));
-        pill.AddComponent<BoxCollider>().size = new Vector3(4.8f, 1.5f, 0.2f);
-        SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, new Vector2(4.8f, 1.5f), UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
+        // Kept a small margin from the left edge of the view, whatever the window's shape: at a
+        // fixed x it was cut off on narrow windows and floated over the doll on wide ones.
+        float left = -menu.orthographicSize * menu.aspect;
+        var pill = SceneKit.Node("BottomMenu1", holder, new Vector3(left + CoinMargin + 0.5f * CoinPill.X, 10.7f, ButtonZ));
+        pill.AddComponent<BoxCollider>().size = new Vector3(CoinPill.X, CoinPill.Y, 0.2f);
+        SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, CoinPill, UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
         var coin = SceneKit.Quad("CoinIcon", pill.transform, new Vector3(-1.7f, 0f, -0.1f), new Vector2(1.2f, 1.2f), UiLook.Disc(UiLook.Gold));
         SceneKit.Text("CoinMark", pill.transform, new Vector3(-1.7f, 0.02f, -0.2f), "$", 0.8f, UiLook.RoseDeep);
         SceneKit.Text("Money", pill.transform, new Vector3(0.15f, 0f, -0.2f), "800", 0.9f, Color.white);

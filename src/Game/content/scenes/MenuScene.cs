@@ -25,8 +25,9 @@ public static class MenuScene
         var inventory = SceneKit.Root("InventoryPanel", new Vector3(3.3f, 8f, FrameZ));
         var bound = SceneKit.Node("InventoryBound", inventory, Vector3.Zero);
         SceneKit.Quad("InventoryTopCap", bound.transform, new Vector3(0f, 1.4f, -0.2f), new Vector2(2.3f, 0.5f), UiLook.Panel(UiLook.Rose));
-        SceneKit.Quad("InventoryRim", bound.transform, new Vector3(0f, 1.4f, -0.1f), new Vector2(2.5f, 0.7f), UiLook.Panel(UiLook.Plum));
-        SceneKit.Quad("InventoryArrowUp", bound.transform, new Vector3(0f, 1.4f, -0.3f), new Vector2(0.5f, 0.3f), UiLook.Panel(UiLook.Blush));
+        // A thin light rim, as the side bar's own edge: a dark one read as a heavy outline.
+        SceneKit.Quad("InventoryRim", bound.transform, new Vector3(0f, 1.4f, -0.1f), new Vector2(2.42f, 0.62f), UiLook.Panel(Color.white.WithAlpha(0.9f)));
+        SceneKit.Quad("InventoryArrowUp", bound.transform, new Vector3(0f, 1.4f, -0.3f), new Vector2(0.5f, 0.16f), UiLook.Panel(Color.white));
         SceneKit.Quad("InventoryShineLeft", bound.transform, new Vector3(-1.05f, -8f, -0.1f), new Vector2(0.08f, 18f), UiLook.Panel(UiLook.Blush));
         SceneKit.Quad("InventoryShineRight", bound.transform, new Vector3(1.05f, -8f, -0.1f), new Vector2(0.08f, 18f), UiLook.Panel(UiLook.Blush));
         SceneKit.Node("InventoryFooter", bound, new Vector3(0f, -20f, 0f));

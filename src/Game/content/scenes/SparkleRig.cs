@@ -24,7 +24,8 @@ public static class SparkleRig
         axis.localRotation = Quaternion.Identity;
         axis.localScale = Vector3.One;
 
-        var sparkle = UiLook.Disc(Color.white).mainTexture;
+        // The art's four-pointed twinkle; plain discs read as smudges on the clothes.
+        var sparkle = Resources.Load<Texture2D>("UI/Sparkle") ?? UiLook.Disc(Color.white).mainTexture;
         Color[] tints = [UiLook.Gold, Color.white, UiLook.Blush, UiLook.Gold, UiLook.Rose, Color.white];
         for (int i = 0; i < tints.Length; i++)
         {

@@ -19,13 +19,16 @@ public static class UiLook
     public static readonly Color Veil = new(1f, 1f, 1f, 0.55f);
     public static readonly Color Shade = new(0.10f, 0.03f, 0.14f, 0.72f);
 
-    static Texture2D? rounded, round, ring;
+    static Texture2D? rounded, round, ring, tint;
     static readonly Dictionary<(string, Color), Material> made = new();
 
     public static Material TextMaterial => Font.Default.material;
 
     /// <summary>A rounded rectangle in a colour; the corners fade out smoothly.</summary>
     public static Material Panel(Color color) => Get("RoundedPanel", color, () => rounded ??= RoundedRect(128, 40));
+
+    /// <summary>A flat see-through tint with square corners: veils that must reach every corner of the view.</summary>
+    public static Material Tint(Color color) => Get("Tint", color, () => tint ??= Solid());
 
     /// <summary>A disc in a colour.</summary>
     public static Material Disc(Color color) => Get("Disc", color, () => round ??= RoundedRect(128, 64));
@@ -71,6 +74,15 @@ public static class UiLook
                 float d = MathF.Sqrt(qx * qx + qy * qy) - radius;
                 t.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(0.5f - d, 0f, 1f)));
             }
+        t.Apply();
+        return t;
+    }
+
+    static Texture2D Solid()
+    {
+        var t = new Texture2D(4, 4);
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 4; x++) t.SetPixel(x, y, Color.white);
         t.Apply();
         return t;
     }

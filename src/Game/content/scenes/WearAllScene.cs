@@ -16,9 +16,9 @@ public static class WearAllScene
     public static void Build()
     {
         var offer = SceneKit.Root(Name, Parked);
-        // Wide and tall enough to dim a portrait view when the offer stands before the camera,
-        // and small enough that, parked, it stays clear of the wardrobe's view below y 12.
-        SceneKit.Quad("WearAllVeil", offer.transform, new Vector3(0f, 0f, 0.4f), new Vector2(30f, 26f), UiLook.Panel(UiLook.Shade));
+        // Parked at height 25 the offer must leave the view (half-height 12) untouched, so the veil
+        // stays under 26 tall; square corners let it still dim the whole view once brought in.
+        SceneKit.Quad("WearAllVeil", offer.transform, new Vector3(0f, 0f, 0.4f), new Vector2(60f, 25f), UiLook.Tint(UiLook.Shade));
         SceneKit.Quad("WearAllBackground", offer.transform, new Vector3(0f, 0f, 0.2f), new Vector2(11f, 6f),
             UiLook.Mark("UI/PanelWide", UiLook.Panel(UiLook.Blush)));
         SceneKit.Quad("WearAllStar", offer.transform, new Vector3(0f, 2.9f, 0.1f), new Vector2(2.3f, 2.3f),
