@@ -78,8 +78,17 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    void FitScreen()
+    {
+        target.EnsureSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        runtime.ScreenWidth = target.Width;
+        runtime.ScreenHeight = target.Height;
+    }
+
     int Loop(Script? script)
     {
+        // The first scene is built for the window's real shape, not the runtime's default one.
+        FitScreen();
         if (options.Demo) DemoScene.Build();
         else Game.GameScenes.Open(runtime, options.StartScene);
         using var steps = script is null ? null : scripts.Frames(script).GetEnumerator();
@@ -89,9 +98,7 @@ public sealed class GameWindow : IDisposable
         {
             if (options.Frames is { } limit && frame >= limit) break;
             PaceFrames();
-            target.EnsureSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            runtime.ScreenWidth = target.Width;
-            runtime.ScreenHeight = target.Height;
+            FitScreen();
 
             // While a script plays, it owns the input: the real mouse would undo its presses.
             if (scripted)
