@@ -14,8 +14,9 @@ public class PickingTests
         var s = w.Controller;
         // The doll's pick box lies far from the menus: the menu camera reaches only the empty space behind them.
         Assert.Equal("SpaceForUnzoom", s.RaycastFunction(new Vector3(100f, 500f, 0f)));
-        // The next button's tap enters the photo studio, whose bar keeps the shop button; that one's tap opens the shop view.
-        foreach (var name in new[] { "3Kat__Top", "13Kat__Makeup".Replace("13", "7").Replace("Makeup", "Carape"), "Button__Next", "BottomMenu1", "Button_StoreGetJar" })
+        // The next button's tap enters the photo studio, whose bar keeps the shop button; that one's tap opens the
+        // shop view, whose bar keeps the coins, whose tap opens the coin offers over everything.
+        foreach (var name in new[] { "3Kat__Top", "13Kat__Makeup".Replace("13", "7").Replace("Makeup", "Carape"), "Button__Next", "Button_StoreGetJar", "BottomMenu1" })
         {
             var at = w.ScreenPointOf(name);
             w.Pointer(new Vector2(at.X, at.Y), held: true);
