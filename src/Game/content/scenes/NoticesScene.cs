@@ -6,6 +6,8 @@ namespace Game;
 /// <summary>The quit dialog, the rate panel, the no-internet notice and the cross-promotion panel.</summary>
 public static class NoticesScene
 {
+    const float RateTextScale = 2.5f;
+
     public static void Build(Scrolling s)
     {
         QuitDialogScene.Build();
@@ -15,7 +17,10 @@ public static class NoticesScene
         PopupKit.Card("RateBackground", rate.transform, new Vector3(0f, 0f, 0.2f), new Vector2(11f, 7f), UiLook.Blush);
         PopupKit.Button("Button_Rate", rate.transform, new Vector3(-2.4f, -1.8f, 0f), new Vector2(4f, 1.6f), UiLook.Rose, "RATE");
         PopupKit.Button("Button_Norate", rate.transform, new Vector3(2.4f, -1.8f, 0f), new Vector2(4f, 1.6f), UiLook.PlumLight, "LATER");
-        SceneKit.Text("RateText", rate.transform, new Vector3(0f, 1.3f, 0f), "Enjoying the wardrobe?\nPlease rate us!", 0.7f, UiLook.Ink);
+        // The rate answers set the character size itself (0.175 asking, 0.115 for the longer rating
+        // text), so the text is scaled up to read at those sizes.
+        var rateText = SceneKit.Text("RateText", rate.transform, new Vector3(0f, 1.3f, 0f), "Having fun\nusing our app?", 0.175f * 1.6f, UiLook.Ink);
+        rateText.transform.localScale = new Vector3(RateTextScale, RateTextScale, 1f);
 
         // Mirrored in x: the start-up reads its width that way.
         var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, -3.5f));
