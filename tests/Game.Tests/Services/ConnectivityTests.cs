@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game;
+using Game.Tests.Outfit;
+using Game.Tests.Shop;
 
 namespace Game.Tests;
 
@@ -24,6 +26,23 @@ public class ConnectivityTests
         Assert.True(s.dailyRewards.activeSelf);
         Assert.True(s.noInternetConnection.activeSelf);
         Assert.Equal(noticeAt, s.noInternetConnection.transform.position);
+    }
+
+    [Fact]
+    public void A_locked_item_tap_probes_and_the_probe_brings_the_daily_panel()
+    {
+        using var stage = new ServiceStage();
+        stage.W.Frames(2);
+        stage.Server.Answer(ServiceStage.DayPath, "145");
+        var s = stage.S;
+
+        stage.W.TapCategory("3Kat__Top");
+        stage.W.Frames(30);
+        stage.W.TapEntry(ShopStage.LockedTop);
+        stage.FramesUntil(() => s.alreadyShowedDaily, "the daily panel");
+
+        Assert.True(s.dailyRewards.activeSelf);
+        Assert.Equal(1, stage.Server.Hits(ServiceStage.ProbePath));
     }
 
     [Fact]
