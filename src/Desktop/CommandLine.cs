@@ -62,6 +62,11 @@ public static class CommandLine
         CustomParser = ParseScene,
     };
 
+    static readonly Option<bool> FakeCamera = new("--fake-camera")
+    {
+        Description = "Offer one synthetic test camera to the photo studio (the desktop has no device camera)",
+    };
+
     static readonly Option<string> ArtSheet = new("--art-sheet")
     {
         Description = "Render a contact sheet of the art (the doll in every item, fabrics, backgrounds) to a PNG file and quit",
@@ -76,7 +81,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, ArtSheet,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, ArtSheet,
         };
         root.SetAction(parsed =>
         {
@@ -94,7 +99,8 @@ public static class CommandLine
                 parsed.GetValue(Shot),
                 parsed.GetValue(Script)?.FullName,
                 parsed.GetValue(Demo),
-                parsed.GetValue(Scene)));
+                parsed.GetValue(Scene),
+                parsed.GetValue(FakeCamera)));
         });
 
         var result = root.Parse(args);

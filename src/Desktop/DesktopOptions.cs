@@ -10,4 +10,5 @@ public sealed record DesktopOptions(
     string? ShotPath,
     string? ScriptFile,
     bool Demo = false,
-    int StartScene = Game.LoadingScene.BuildIndex);
+    int StartScene = Game.LoadingScene.BuildIndex,
+    bool FakeCamera = false);

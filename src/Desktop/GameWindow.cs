@@ -31,6 +31,7 @@ public sealed class GameWindow : IDisposable
         if (options.SettingsFile is { } settings) Game.ServiceSettings.Current = Game.ServiceSettings.Load(settings);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
+        if (options.FakeCamera) runtime.CameraDevices = new SyntheticCameras();
         scripts = new ScriptRunner(runtime);
         scripts.AddStateSource(Game.WardrobeState.Describe);
         audio = WindowAudio.TryOpen();

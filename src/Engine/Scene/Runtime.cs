@@ -22,6 +22,8 @@ public sealed class Runtime : IDisposable
     public SceneManager Scenes { get; }
     public IPlatform Platform { get; set; }
     public IHostActivity HostActivity { get; set; } = new HeadlessHostActivity();
+    public ICameraDevices CameraDevices { get; set; } = new NoCameras();
+    internal List<WebCamTexture> LiveCameras { get; } = new();
     public IRenderer? Renderer { get; set; }
     public string DataDir { get; }
     public int ScreenWidth { get; set; } = 540;
@@ -67,6 +69,7 @@ public sealed class Runtime : IDisposable
             Scenes.RunPendingLoad();
             Host.Deliver();
             Input.Snapshot();
+            foreach (var camera in LiveCameras.ToArray()) camera.Refresh();
             InputRefreshed?.Invoke();
             World.RunStarts();
             World.RunUpdates();

@@ -1,11 +1,12 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The photo stage: the background picture behind the posed doll and its two poses, and the
-/// preview a shot leaves on screen.
+/// The photo stage: the background picture behind the posed doll and its two poses, or the live
+/// picture of a device camera fitted to the view, and the preview a shot leaves on screen.
 /// </summary>
 public sealed partial class Scrolling
 {
@@ -52,19 +53,120 @@ public sealed partial class Scrolling
         button_MoreGames_2.GetChild(0).gameObject.SetActive(false);
         button_MoreGames_2.GetChild(2).gameObject.SetActive(true);
         noRotate = true;
+        if (KameraTex is { isPlaying: true } live) live.Pause();
+    }
+
+    // A camera has delivered a real frame once its picture is this high.
+    const int FirstFrameHeight = 50;
+    const int CameraFrameRate = 30;
+    const float CameraButtonDelay = 0.75f;
+    const float LiveQuadDepth = 29.6f;
+
+    /// <summary>The first device camera as the background, upright.</summary>
+    public IEnumerator StartCamera()
+    {
+        if (KameraTex is { isPlaying: true }) StopDeviceCamera();
+        Resources.UnloadUnusedAssets();
+        if (WebCamTexture.devices is { } list) deviceName = list[red_brojKamere];
+        KameraTex = new WebCamTexture(deviceName, Screen.width, Screen.height, CameraFrameRate);
+        KameraTex.Play();
+        QuadMaterial.mainTexture = KameraTex;
+        while (KameraTex is not null && KameraTex.height < FirstFrameHeight)
+        {
+            yield return null;
+            yield return null;
+        }
+        if (KameraTex is null) yield break;
+        FitLivePicture(mirrored: false);
+        Resources.UnloadUnusedAssets();
+        yield return Wait.Seconds(CameraButtonDelay);
+        Debug.Log("Vreme kad je zavrsio: " + Numbers.FloatText(Time.time));
+        EnableCameraButton(imaObeKamere ? Kamera2 : Kamera3);
+    }
+
+    /// <summary>The camera after the first as the background, mirrored.</summary>
+    public IEnumerator SwitchCamera()
+    {
+        var list = WebCamTexture.devices;
+        if (KameraTex is { isPlaying: true }) StopDeviceCamera();
+        // The switch is offered only with a second camera; a platform that lists none keeps the last name.
+        if (list is not null && red_brojKamere + 1 < list.Length) deviceName = list[red_brojKamere + 1];
+        KameraTex = new WebCamTexture(deviceName, Screen.width, Screen.height, CameraFrameRate);
+        QuadMaterial.mainTexture = KameraTex;
+        KameraTex.Play();
+        while (KameraTex is not null && KameraTex.height < FirstFrameHeight)
+        {
+            yield return null;
+            yield return null;
+        }
+        if (KameraTex is null) yield break;
+        FitLivePicture(mirrored: true);
+        Resources.UnloadUnusedAssets();
+        yield return Wait.Seconds(CameraButtonDelay);
+        Debug.Log("Vreme kad je zavrsio zadnju: " + Numbers.FloatText(Time.time));
+        EnableCameraButton(Kamera3);
+    }
+
+    /// <summary>
+    /// Turns the quad a quarter so the picture's width runs along the view's height, and sizes it
+    /// to cover the view with the picture's proportions.
+    /// </summary>
+    void FitLivePicture(bool mirrored)
+    {
+        // The background camera sees in perspective: the view is measured where the quad will stand.
+        float depth = LiveQuadDepth - bgCamera.transform.position.Z;
+        var lo = bgCamera.ViewportToWorldPoint(new Vector3(0f, 0f, depth));
+        var hi = bgCamera.ViewportToWorldPoint(new Vector3(1f, 1f, depth));
+        float w = KameraTex!.width, h = KameraTex.height;
+        float a = Camera.main!.aspect;
+        background.eulerAngles = Vector3.Zero;
+        float sx, sy;
+        if (h / w < a)
+        {
+            sy = hi.X - lo.X;
+            sx = sy * w / h;
+        }
+        else
+        {
+            sx = hi.Y - lo.Y;
+            sy = sx * h / w;
+        }
+        background.localScale = new Vector3(sx, mirrored ? -sy : sy, 20f);
+        var at = bgCamera.transform.position;
+        background.position = new Vector3(at.X, at.Y, LiveQuadDepth);
+        background.eulerAngles = new Vector3(0f, 0f, mirrored ? 270f : 90f);
+    }
+
+    Material QuadMaterial => background.GetComponent<Renderer>()!.material;
+
+    static void EnableCameraButton(GameObject button)
+    {
+        button.GetComponent<Renderer>()!.material.color = Color.white;
+        button.GetComponent<BoxCollider>()!.enabled = true;
     }
 
     protected override void OnApplicationPause(bool paused) => HandleAppPause(paused);
 
-    /// <summary>
-    /// This host offers no device camera, so no live picture is ever running to stop on a pause or
-    /// to start again on resume; the flag stays as it was set.
-    /// </summary>
+    /// <summary>A playing camera stops on a pause; on resume the one that was on starts again, told by the button then shown.</summary>
     public void HandleAppPause(bool paused)
     {
-        if (!paused) aktivnaKameraPriSpustanju = false;
+        if (paused)
+        {
+            if (KameraTex is not { isPlaying: true }) return;
+            StopDeviceCamera();
+            aktivnaKameraPriSpustanju = true;
+            return;
+        }
+        if (!aktivnaKameraPriSpustanju) return;
+        if (Kamera2.activeSelf) StartCoroutine(StartCamera());
+        else if (Kamera3.activeSelf) StartCoroutine(devices.Length >= 2 ? SwitchCamera() : StartCamera());
+        aktivnaKameraPriSpustanju = false;
     }
 
-    /// <summary>Drops the live picture, if one was ever started.</summary>
-    void StopDeviceCamera() => KameraTex = null;
+    /// <summary>Stops and lets go of the live picture, if there is one.</summary>
+    void StopDeviceCamera()
+    {
+        KameraTex?.Stop();
+        KameraTex = null;
+    }
 }

@@ -15,10 +15,23 @@ public sealed partial class Scrolling
     partial void LeavePreview()
     {
         sacuvanaSlika = false;
-        // Without a device camera the pictures were on; the camera button is offered only where a camera is.
-        arrowLeft.SetActive(true);
-        arrowRight.SetActive(true);
-        Kamera1.SetActive(devices.Length > 0);
+        switch (ukljKamera)
+        {
+            case 2:
+                KameraTex?.Play();
+                Kamera3.SetActive(true);
+                break;
+            case 1:
+                KameraTex?.Play();
+                (devices.Length > 1 ? Kamera2 : Kamera3).SetActive(true);
+                break;
+            default:
+                // The camera button is offered only where there is a camera to start.
+                Kamera1.SetActive(devices.Length > 0);
+                arrowLeft.SetActive(true);
+                arrowRight.SetActive(true);
+                break;
+        }
         button_Next_4.GetChild(3).gameObject.SetActive(false);
         button_Next_4.GetChild(2).gameObject.SetActive(true);
         button_MoreGames_2.GetChild(2).gameObject.SetActive(false);
@@ -45,7 +58,7 @@ public sealed partial class Scrolling
         camGirl.PinchMove = false;
         iconHolder.SetActive(false);
         girlCamera.fieldOfView = startFOV;
-        StopDeviceCamera();
+        if (KameraTex is { isPlaying: true }) StopDeviceCamera();
         ukljKamera = 0;
         if (back1Mesh is not null) button_Back_1.GetChild(0).GetComponent<MeshFilter>()!.sharedMesh = back1Mesh;
         MoveScreen(-StudioStep);

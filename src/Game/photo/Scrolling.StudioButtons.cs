@@ -13,6 +13,7 @@ public sealed partial class Scrolling
     static readonly Vector3 StudioStep = new(15f, 0f, 0f);
     static readonly Vector3 StudioBackground = new(60f, 1.85f, 38f);
     static readonly Vector3 StudioPickBox = new(50f, 50f, 1f);
+    static readonly Color Greyed = new(0.6f, 0.6f, 0.6f, 0.6f);
     static readonly Color Dimmed = new(0.26f, 0.26f, 0.26f, 0.26f);
     // Every fifth photo of a run asks for a rating, until the player has rated.
     const int PhotosPerRateAsk = 5;
@@ -214,23 +215,46 @@ public sealed partial class Scrolling
         click.Play();
     }
 
-    /// <summary>
-    /// "Kamera…": the device camera on, switched, or back to the pictures. This host lists no
-    /// device camera, so the studio never shows "Kamera1" and only the way back to the pictures is taken.
-    /// </summary>
+    /// <summary>"Kamera…": the device camera on, switched to the next one, or back to the pictures.</summary>
     public void CameraButtonTap()
     {
         click.Play();
         bgCamera.transform.position = NearCamera;
         bgCamera.transform.eulerAngles = Vector3.Zero;
         background.position += new Vector3(0f, MirroredBarHeight / 2f, 0f);
-        if (clickedItem != "Kamera3") return;
-        ukljKamera = 0;
-        background.position = StudioBackground;
-        arrowLeft.SetActive(true);
-        arrowRight.SetActive(true);
-        promeniPozadinu();
-        Kamera1.SetActive(true);
-        Kamera3.SetActive(false);
+        switch (clickedItem)
+        {
+            case "Kamera1":
+                ukljKamera = 1;
+                GreyCameraButton(imaObeKamere ? Kamera2 : Kamera3);
+                StartCoroutine(StartCamera());
+                Kamera1.SetActive(false);
+                arrowLeft.SetActive(false);
+                arrowRight.SetActive(false);
+                break;
+            case "Kamera2":
+                ukljKamera = 2;
+                GreyCameraButton(Kamera3);
+                Kamera2.SetActive(false);
+                StartCoroutine(SwitchCamera());
+                break;
+            case "Kamera3":
+                ukljKamera = 0;
+                background.position = StudioBackground;
+                arrowLeft.SetActive(true);
+                arrowRight.SetActive(true);
+                promeniPozadinu();
+                Kamera1.SetActive(true);
+                Kamera3.SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>Shown but not yet tappable: the camera routine enables it once the picture runs.</summary>
+    static void GreyCameraButton(GameObject button)
+    {
+        button.GetComponent<Renderer>()!.material.color = Greyed;
+        button.GetComponent<BoxCollider>()!.enabled = false;
+        button.SetActive(true);
     }
 }

@@ -15,14 +15,14 @@ public sealed partial class Scrolling
 
     public float startFOV;
     public string[] pozadine = Array.Empty<string>();
-    /// <summary>The device cameras by name; this host reports none until a camera is plugged in.</summary>
+    /// <summary>The device cameras by name, as the platform listed them when the scene started.</summary>
     public string[] devices = Array.Empty<string>();
     public int skinIsSelected = 2;
     public int stanjeZaSlikanje;
     public int screenshotTaken;
     public int countScreenshot = 1;
     public int red_brojKamere;
-    public Texture? KameraTex;
+    public WebCamTexture? KameraTex;
     public string deviceName = "";
     public bool imaObeKamere = true;
     public int pozpoz, ukljKamera;

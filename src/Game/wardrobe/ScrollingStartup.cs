@@ -64,7 +64,7 @@ public sealed partial class Scrolling
         stanjeZaSlikanje = 0;
         noRotate = false;
         startFOV = girlCamera.fieldOfView;
-        devices = Array.Empty<string>();
+        devices = WebCamTexture.devices ?? Array.Empty<string>();
         dollCollider = dollHolder.GetComponent<BoxCollider>()!;
         zoomedOutOnClick = false;
         camMove = -1;

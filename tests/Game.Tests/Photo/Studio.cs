@@ -17,12 +17,14 @@ public sealed class Studio : IDisposable
     /// <summary>The gallery hand-overs among the host calls; the ad actions go the same way.</summary>
     public List<(string method, string[] args)> GallerySaves => Host.Calls.Where(c => c.method == "SaveToSD").ToList();
 
-    public Studio(int width = 540, int height = 960)
+    /// <param name="cameras">The device's cameras; none unless given.</param>
+    public Studio(int width = 540, int height = 960, ICameraDevices? cameras = null)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "photo-tests-" + Guid.NewGuid().ToString("N"));
         W = new Wardrobe(width, height, resources: new Backgrounds(), dataDir: DataDir);
         W.Runtime.HostActivity = Host;
         W.Runtime.Renderer = new Painter(width, height);
+        if (cameras is not null) W.Runtime.CameraDevices = cameras;
         W.Frames(2);
     }
 
