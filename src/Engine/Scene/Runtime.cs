@@ -24,6 +24,8 @@ public sealed class Runtime : IDisposable
     public IHostActivity HostActivity { get; set; } = new HeadlessHostActivity();
     public ICameraDevices CameraDevices { get; set; } = new NoCameras();
     internal List<WebCamTexture> LiveCameras { get; } = new();
+    /// <summary>The offer wall; without an SDK, a ledger of points in the data folder.</summary>
+    public IOfferWall OfferWall { get; set; }
     public IRenderer? Renderer { get; set; }
     public string DataDir { get; }
     public int ScreenWidth { get; set; } = 540;
@@ -47,6 +49,7 @@ public sealed class Runtime : IDisposable
         Platform = platform ?? new HeadlessPlatform();
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "wardrobe-memory");
         Prefs = dataDir is null ? new PrefStore() : PrefStore.InFolder(dataDir);
+        OfferWall = new OfferWallLedger(Host, dataDir);
         current = this;
     }
 

@@ -39,10 +39,13 @@ public static class NoticesScene
         backgroundText.transform.localScale = new Vector3(1f / 11f, 1f / 4f, 1f);
         backgroundText.gameObject.SetActive(false);
 
-        // 0 the picture, 1 the banner, 2 the backdrop, 3 the animated frame.
+        // 0 the promoted app's picture, which is the banner; 1 a part the promotion leaves hidden;
+        // 2 the backdrop that closes the panel; 3 the animated frame.
         var ad = SceneKit.Root("LumoraAd", new Vector3(0f, 0f, -4f));
-        SceneKit.Quad("LumoraPicture", ad.transform, new Vector3(0f, 0.5f, -0.1f), new Vector2(10f, 13f), UiLook.Panel(Color.white));
-        PopupKit.Button("Baner", ad.transform, new Vector3(0f, -7f, -0.1f), new Vector2(8f, 1.8f), UiLook.Rose, "GET IT NOW");
+        var banner = SceneKit.Button("Baner", ad.transform, new Vector3(0f, 0.5f, -0.1f), new Vector2(10f, 13f), UiLook.Panel(Color.white));
+        var getIt = SceneKit.Text("BanerLabel", banner.transform, new Vector3(0f, -0.44f, -0.1f), "GET IT NOW", 0.6f, UiLook.Ink);
+        getIt.transform.localScale = new Vector3(1f / 10f, 1f / 13f, 1f);
+        SceneKit.Node("LumoraExtra", ad.transform, Vector3.Zero, active: false);
         SceneKit.Button("zBackground22", ad.transform, new Vector3(0f, 0f, 0.3f), new Vector2(40f, 40f), UiLook.Panel(UiLook.Shade));
         var frame = PopupKit.Card("LumoraFrame", ad.transform, new Vector3(0f, 0f, 0.1f), new Vector2(11f, 17f), UiLook.Blush);
         PopupKit.Clip(frame, "LumoraAdBGDAnimation");

@@ -123,9 +123,9 @@ public static class WardrobeNeeds
         yield return Named("Discount", "2=Button_DYes", Tappable);
         yield return Named("Discount", "3=Button_DNo", Tappable);
         foreach (var sound in Sounds) yield return Named(sound, "", typeof(AudioSource));
-        yield return Named("LumoraAd", "0", typeof(Renderer));
+        yield return Named("LumoraAd", "0=Baner", Tappable);
         yield return Named("LumoraAd", "1");
-        yield return Named("LumoraAd", "2");
+        yield return Named("LumoraAd", "2=zBackground22", Tappable);
         yield return Named("LumoraAd", "3", typeof(Animation));
 
         // Found when the scene starts.

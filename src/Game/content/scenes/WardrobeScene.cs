@@ -41,6 +41,7 @@ public static class WardrobeScene
         SparkleRig.Build(s);
         UnzoomSpace.Build();
         new GameObject(TarnwickCMS.ObjectName).AddComponent<TarnwickCMS>();
+        FacebookManager.EnsureInScene();
 #if DEBUG
         SceneValidator.Report(Runtime.Current.World, s);
 #endif
