@@ -42,6 +42,7 @@ public static class WardrobeScene
         UnzoomSpace.Build();
         new GameObject(TarnwickCMS.ObjectName).AddComponent<TarnwickCMS>();
         FacebookManager.EnsureInScene();
+        new GameObject(TapjoySample.ObjectName).AddComponent<TapjoySample>();
 #if DEBUG
         SceneValidator.Report(Runtime.Current.World, s);
 #endif
