@@ -5,8 +5,9 @@ namespace Game;
 
 /// <summary>
 /// The addresses the game talks to: the daily reward's time server (a host, with a port if need be),
-/// the page the connectivity probe fetches and the game's store page. A settings file may name any
-/// of them; what it leaves out, or names wrongly, keeps its default.
+/// the page the connectivity probe fetches, the game's store page and the hosts cross-promotion
+/// pictures may come from; and the offer wall's keys. A settings file may name any of them; what it
+/// leaves out, or names wrongly, keeps its default (no hosts, no keys).
 /// </summary>
 public sealed record ServiceSettings(string TimeServerHost, string ProbePage, string StorePage)
 {
@@ -17,11 +18,26 @@ public sealed record ServiceSettings(string TimeServerHost, string ProbePage, st
 
     public static ServiceSettings Current { get; set; } = Defaults;
 
+    /// <summary>The offer wall's id and key for the phone and the desktop host; none means no connection.</summary>
+    public OfferWallKeys? OfferWallAndroid { get; init; }
+    public OfferWallKeys? OfferWallIos { get; init; }
+
+    /// <summary>Hosts, with a port if need be, whose pictures the cross-promotion panel may show.</summary>
+    public IReadOnlyList<string> PromotionPictureHosts { get; init; } = [];
+
+    /// <summary>Whether a cross-promotion record's picture address is a web address on one of those hosts.</summary>
+    public bool AllowsPromotionPicture(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && PromotionPictureHosts.Contains(uri.Authority, StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The day number is asked for over plain http, as the server answers it.</summary>
     public string TimeServerPage => "http://" + TimeServerHost + TimeServerPath;
 
     /// <summary>
-    /// Reads a JSON object with the optional texts "timeServerHost", "probePage" and "storePage".
+    /// Reads a JSON object with the optional texts "timeServerHost", "probePage" and "storePage", the
+    /// list of texts "promotionPictureHosts" and the objects "offerWallAndroid" and "offerWallIos",
+    /// each with the texts "appId" and "secretKey".
     /// A file that cannot be read, or a value that is no usable address, is logged and leaves the default.
     /// </summary>
     public static ServiceSettings Load(string path)
@@ -45,7 +61,35 @@ public sealed record ServiceSettings(string TimeServerHost, string ProbePage, st
         return new ServiceSettings(
             Read(root, "timeServerHost", Defaults.TimeServerHost, IsHost),
             Read(root, "probePage", Defaults.ProbePage, IsWebPage),
-            Read(root, "storePage", Defaults.StorePage, IsWebPage));
+            Read(root, "storePage", Defaults.StorePage, IsWebPage))
+        {
+            OfferWallAndroid = ReadKeys(root, "offerWallAndroid"),
+            OfferWallIos = ReadKeys(root, "offerWallIos"),
+            PromotionPictureHosts = ReadHosts(root, "promotionPictureHosts"),
+        };
+    }
+
+    /// <summary>Keys of the wrong form are left out, and their values are never logged.</summary>
+    static OfferWallKeys? ReadKeys(JsonElement root, string key)
+    {
+        if (!root.TryGetProperty(key, out var value)) return null;
+        if (value.ValueKind == JsonValueKind.Object
+            && value.TryGetProperty("appId", out var id) && id.ValueKind == JsonValueKind.String
+            && value.TryGetProperty("secretKey", out var secret) && secret.ValueKind == JsonValueKind.String
+            && OfferWallKeys.AreUsable(id.GetString()!, secret.GetString()!))
+            return new OfferWallKeys(id.GetString()!, secret.GetString()!);
+        Debug.Log("Settings: " + key + " holds no application id and secret key of the offer wall's form; the offer wall is not connected");
+        return null;
+    }
+
+    static string[] ReadHosts(JsonElement root, string key)
+    {
+        if (!root.TryGetProperty(key, out var value)) return [];
+        if (value.ValueKind == JsonValueKind.Array
+            && value.EnumerateArray().All(h => h.ValueKind == JsonValueKind.String && IsHost(h.GetString()!)))
+            return value.EnumerateArray().Select(h => h.GetString()!).ToArray();
+        Debug.Log("Settings: " + key + " is no list of hosts; no cross-promotion pictures are shown");
+        return [];
     }
 
     static string Read(JsonElement root, string key, string fallback, Func<string, bool> usable)
