@@ -56,8 +56,12 @@ public sealed partial class Scrolling
             case "Paket_AdColony":
                 PlayVideoV4VC();
                 break;
+            case "Paket_TapJoy":
+                Runtime.Current.OfferWall.ShowOffers();
+                break;
             case "Paket_FacebookLike":
-                GameObject.Find("FacebookManager")?.SendMessage("OpenPage");
+                FacebookManager.stranica = "Zorvel";
+                GameObject.Find(FacebookManager.ObjectName)?.SendMessage("OpenPage");
                 break;
         }
         StartCoroutine(nameof(GoAwayGetJar));
