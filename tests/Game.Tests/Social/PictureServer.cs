@@ -1,0 +1,46 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Game.Tests.Social;
+
+/// <summary>A loopback web server with fixed replies by path; any other path is not found.</summary>
+public sealed class PictureServer : IDisposable
+{
+    readonly HttpListener listener = new();
+    readonly Dictionary<string, byte[]> replies;
+
+    public PictureServer(Dictionary<string, byte[]> replies)
+    {
+        this.replies = replies;
+        // The system names a free port; the listener takes it over.
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        Host = "127.0.0.1:" + port;
+        listener.Prefixes.Add("http://" + Host + "/");
+        listener.Start();
+        _ = Serve();
+    }
+
+    /// <summary>The server's host and port, as the settings name hosts.</summary>
+    public string Host { get; } = "";
+
+    public string Address(string path) => "http://" + Host + "/" + path;
+
+    async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try { context = await listener.GetContextAsync(); }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { return; }
+            using var response = context.Response;
+            if (replies.TryGetValue(context.Request.Url!.AbsolutePath.TrimStart('/'), out var body))
+                await response.OutputStream.WriteAsync(body);
+            else response.StatusCode = 404;
+        }
+    }
+
+    public void Dispose() => listener.Close();
+}
