@@ -105,12 +105,7 @@ public sealed partial class Scrolling
         colliderAspectSize = new Vector3(Camera.main!.aspect * 12f / 0.5625f, 19f, 1f);
         dollCollider.size = colliderAspectSize;
 
-        if (Prefs.HasKey("Liked"))
-        {
-            var like = buyMoney.transform.Find("Paket_FacebookLike")!.gameObject;
-            like.GetComponent<Renderer>()!.material.color = Color.white * 0.6f;
-            like.GetComponent<BoxCollider>()!.enabled = false;
-        }
+        if (Prefs.HasKey(LikedKey)) DimLikeTile();
 
         LayOutMenus();
 
