@@ -111,6 +111,19 @@ public class PageLikeTests
     }
 
     [Fact]
+    public void The_page_opener_opens_its_address_a_frame_later()
+    {
+        using var w = Started();
+        var opened = ((HeadlessPlatform)w.Runtime.Platform).OpenedUrls;
+        w.Player.Host("FacebookManager", "otvaranjeStranice", "https://social.example/zorvel");
+        w.Frames(1);
+        Assert.Empty(opened);
+        w.Frames(1);
+        Assert.Equal(new[] { "https://social.example/zorvel" }, opened);
+        Assert.Contains("nema facebook aplikaciju izgleda, otvara url", Debug.RecentLines());
+    }
+
+    [Fact]
     public void The_manager_is_kept_across_scene_loads_and_not_made_twice()
     {
         using var w = Started();
