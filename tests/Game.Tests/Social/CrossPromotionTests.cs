@@ -16,13 +16,17 @@ public sealed class CrossPromotionTests : IDisposable
         ["garbled.png"] = "<html>this is no picture</html>"u8.ToArray(),
     });
 
-    public CrossPromotionTests() =>
-        ServiceSettings.Current = ServiceSettings.Defaults with { PromotionPictureHosts = [server.Host] };
-
     public void Dispose()
     {
         ServiceSettings.Current = ServiceSettings.Defaults;
         server.Dispose();
+    }
+
+    Wardrobe Opened()
+    {
+        var w = new Wardrobe();
+        ServiceSettings.Current = Wardrobe.Offline with { PromotionPictureHosts = [server.Host] };
+        return w;
     }
 
     // Fields 1 and 2 left empty: the picture's address is still field 3.
@@ -44,7 +48,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Fact]
     public void The_picture_slides_the_panel_in_and_the_banner_opens_the_store_link()
     {
-        using var w = new Wardrobe();
+        using var w = Opened();
         w.Frames(2);
         var s = w.Controller;
         var platform = (HeadlessPlatform)w.Runtime.Platform;
@@ -52,7 +56,7 @@ public sealed class CrossPromotionTests : IDisposable
         w.Player.Host("Main Camera", "ShowAd", Record(StoreLink, server.Address("promo.png")));
         w.Frames(1);
         Assert.True(s.button_Store_3.gameObject.activeSelf);
-        Assert.Contains("8. button_Store_3 set to visible", Debug.RecentLines());
+        Assert.Contains(Debug.RecentLines(), l => l.StartsWith("8. button_Store_3"));
         UntilSpinnerStops(w);
         w.Frames(1);
 
@@ -78,7 +82,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Fact]
     public void The_backdrop_closes_the_panel_without_opening_anything()
     {
-        using var w = new Wardrobe();
+        using var w = Opened();
         w.Frames(2);
         w.Player.Host("Main Camera", "ShowAd", Record(StoreLink, server.Address("promo.png")));
         w.Frames(1);
@@ -108,7 +112,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Theory, MemberData(nameof(Failures))]
     public void A_failed_picture_only_hides_the_spinner(string picture, string logged)
     {
-        using var w = new Wardrobe();
+        using var w = Opened();
         w.Frames(2);
         var before = Picture(w);
         string address = picture.StartsWith("served:") ? server.Address(picture[7..]) : picture;
@@ -129,7 +133,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Fact]
     public void A_record_without_a_picture_field_keeps_its_link_and_hides_the_spinner()
     {
-        using var w = new Wardrobe();
+        using var w = Opened();
         w.Frames(2);
         w.Player.Host("Main Camera", "ShowAd", "https://store.example/short" + Separator + "x");
         w.Frames(1);

@@ -8,17 +8,22 @@ public sealed class OfferWallTests : IDisposable
 {
     const string AppId = "0f8fad5b-d9cb-469f-a165-70867728950e", SecretKey = "Q7x2Lm9Pz4Rt8Vb1Nc6K";
 
-    public OfferWallTests() =>
-        ServiceSettings.Current = ServiceSettings.Defaults with { OfferWallAndroid = new OfferWallKeys(AppId, SecretKey) };
-
     public void Dispose() => ServiceSettings.Current = ServiceSettings.Defaults;
+
+    /// <summary>The wardrobe before its first frame, when the offer wall connects with the settings' keys.</summary>
+    static Wardrobe Opened(bool withKeys = true)
+    {
+        var w = new Wardrobe();
+        if (withKeys) ServiceSettings.Current = Wardrobe.Offline with { OfferWallAndroid = new OfferWallKeys(AppId, SecretKey) };
+        return w;
+    }
 
     static OfferWallLedger Ledger(Wardrobe w) => (OfferWallLedger)w.Runtime.OfferWall;
 
     [Fact]
     public void Points_on_the_wall_are_spent_once_and_become_coins()
     {
-        using var w = new Wardrobe();
+        using var w = Opened();
         Ledger(w).Earn(120);
         w.Player.Wait(1.5f);
 
@@ -42,7 +47,7 @@ public sealed class OfferWallTests : IDisposable
     [Fact]
     public void Points_earned_while_a_spend_is_on_its_way_are_spent_and_credited_after_it()
     {
-        using var w = new Wardrobe();
+        using var w = Opened();
         Ledger(w).Earn(120);
         w.Frames(1);
         // The wall answers the first fetch with 120; these 30 arrive before the spend is answered.
@@ -60,7 +65,7 @@ public sealed class OfferWallTests : IDisposable
     [Fact]
     public void Closing_the_wall_opened_from_the_offer_tile_credits_what_was_earned_there()
     {
-        using var w = new Wardrobe();
+        using var w = Opened();
         w.Player.Wait(1f);
         w.Tap("BottomMenu1");
         w.Player.Wait(1f);
@@ -79,8 +84,7 @@ public sealed class OfferWallTests : IDisposable
     [Fact]
     public void Without_keys_in_the_settings_the_wall_is_not_connected_and_pays_nothing()
     {
-        ServiceSettings.Current = ServiceSettings.Defaults;
-        using var w = new Wardrobe();
+        using var w = Opened(withKeys: false);
         Ledger(w).Earn(120);
         w.Player.Wait(1.5f);
 
@@ -94,7 +98,7 @@ public sealed class OfferWallTests : IDisposable
     {
         using var log = new StringWriter();
         using (Debug.AddSink(log.WriteLine))
-        using (var w = new Wardrobe())
+        using (var w = Opened())
         {
             Ledger(w).Earn(5);
             w.Player.Wait(1.5f);
