@@ -25,15 +25,7 @@ public sealed partial class Scrolling
     /// <summary>Moves the wardrobe aside for shop <paramref name="shop"/>, opened on the locked <paramref name="entry"/>.</summary>
     void HandOverToShop(int shop, GameObject entry, float height)
     {
-        button_Back_1.GetChild(0).gameObject.SetActive(false);
-        button_Back_1.GetChild(1).gameObject.SetActive(true);
-        transform.position += ShopViewOffset;
-        bottomHolder.transform.position += ShopViewOffset;
-        foreach (int i in WardrobeNextButtons) button_Next_4.GetChild(i).gameObject.SetActive(false);
-        button_Next_4.GetChild(ShopSwitchButton).gameObject.SetActive(true);
-        getJar.gameObject.SetActive(false);
-        foreach (int i in WardrobeMoreGamesButtons) button_MoreGames_2.GetChild(i).gameObject.SetActive(false);
-
+        ShopViewBar(ShopViewOffset);
         prodavnicaOdece = shop;
         if (shop == HeadShopOpen) OpenHeadShop();
         else OpenTextureShop();

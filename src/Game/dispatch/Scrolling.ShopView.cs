@@ -88,10 +88,9 @@ public sealed partial class Scrolling
         ShopViewBar(PhotoStudioToShopView);
         skinIsSelected = WardrobeLevel;
         doll.GetComponent<Animation>()?.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
-        bool livePicture = KameraTex != null;
-        StopDeviceCamera();
-        if (livePicture)
+        if (KameraTex is { isPlaying: true })
         {
+            StopDeviceCamera();
             background.localScale = WardrobeQuadScale;
             background.position = WardrobeBackground;
             background.eulerAngles = WardrobePitch;

@@ -126,7 +126,7 @@ public sealed partial class Scrolling
     void LeaveShopView()
     {
         ResetPhotoStage();
-        StopDeviceCamera();
+        if (KameraTex is { isPlaying: true }) StopDeviceCamera();
         doll.GetComponent<Animation>()?.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
         allCategoriesHolder.SetActive(true);
         button_Back_1.GetChild(1).gameObject.SetActive(false);

@@ -24,6 +24,7 @@ public static class WardrobeScene
         StageScene.BuildCameras(s, main);
         MenuScene.Build(s);
         BottomBarScene.Build(s);
+        ShopTabsScene.Build(s);
         CoinFeedbackScene.Build();
         CollectionScene.Build(s);
         DiscountScene.Build();
