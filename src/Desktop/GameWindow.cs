@@ -32,6 +32,7 @@ public sealed class GameWindow : IDisposable
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
         if (options.FakeCamera) runtime.CameraDevices = new SyntheticCameras();
+        Game.ScreenKeyboard.Host = WindowKeyboard.Open;
         scripts = new ScriptRunner(runtime);
         scripts.AddStateSource(Game.WardrobeState.Describe);
         audio = WindowAudio.TryOpen();
@@ -113,12 +114,19 @@ public sealed class GameWindow : IDisposable
                 }
                 if (!scripted) Debug.Log($"Script {script!.source} finished at frame {runtime.Clock.frameCount}");
             }
+            WindowKeyboard.ReadFrame();
             if (!scripted) input.Feed(runtime.Input, target.Width, target.Height);
+            if (WindowKeyboard.OwnsKeys)
+                foreach (var (_, code) in KeyMap.Keys) runtime.Input.SetKey(code, false);
 
             runtime.Step(1f / frameRate);
             hostActivity.Tick(1f / frameRate);
             audio?.Update();
-            target.Present(hostActivity.DrawOverlay);
+            target.Present(() =>
+            {
+                hostActivity.DrawOverlay();
+                WindowKeyboard.DrawOverlay();
+            });
         }
         if (options.ShotPath is not null && target.Width > 0) ((IFrameCapture)renderer).SaveFrame(options.ShotPath);
         return exitCode;
