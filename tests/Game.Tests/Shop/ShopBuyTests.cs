@@ -128,6 +128,7 @@ public class ShopBuyTests
         Assert.True(panel!.activeSelf);
         Assert.Equal(c.ShopHeight, panel.transform.position.Y);
         Assert.Equal(c.Entry, w.Object(c.Button).transform.parent!.name);
+        if (c.Entry.StartsWith("KupiTeksturaA", StringComparison.Ordinal)) Assert.Contains("Ime teksture:" + c.Entry[4..], Debug.RecentLines());
 
         TapAndWait(w, c.Button);
 
