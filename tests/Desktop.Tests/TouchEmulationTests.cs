@@ -43,6 +43,8 @@ public class TouchEmulationTests
     {
         using var rig = new Rig();
         Assert.Equal("0 Began 130,100 d0,0 | 1 Began 70,100 d0,0", Show(rig.Frame(new(100, 100), right: true)));
+        // Pressed as the first finger is, so that the pan begins.
+        Assert.True(rig.Input.GetMouseButtonDown(0));
         Assert.Equal("0 Moved 140,95 d10,-5 | 1 Moved 80,95 d10,-5", Show(rig.Frame(new(110, 95), right: true)));
         Assert.Equal("0 Stationary 140,95 d0,0 | 1 Stationary 80,95 d0,0", Show(rig.Frame(new(110, 95), right: true)));
         Assert.Equal("0 Ended 140,95 d0,0 | 1 Ended 80,95 d0,0", Show(rig.Frame(new(110, 95))));

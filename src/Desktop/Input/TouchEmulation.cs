@@ -28,7 +28,9 @@ public sealed class TouchEmulation
     public void Feed(DeviceReading d, RawInput input)
     {
         input.PointerPosition = d.Pointer;
-        input.SetButton(0, d.Left);
+        // A phone reports its first finger as the pointer's button, two fingers too: the studio's
+        // pan starts on that press.
+        input.SetButton(0, d.Left || d.Right);
         input.SetButton(1, d.Right);
         input.SetButton(2, d.Middle);
         input.WheelDelta += d.Wheel;
