@@ -41,11 +41,13 @@ public static class BottomBarScene
         s.button_Back_1 = Holder("Button_Back_1", holder,
             FaceButton("Button_Back", "BACK", UiLook.PlumLight, "UI/IconBack", active: false),
             FaceButton("Button_Back2", "BACK", UiLook.PlumLight, "UI/IconBack", active: false));
+        // The head tab is put where the shop button's node stands, below the faces' height, so it
+        // carries its lift inside.
         s.button_MoreGames_2 = Holder("Button_MoreGames_2", holder,
             FaceButton("Button__MoreGames", "MORE", UiLook.Mint, "UI/IconGift"),
             Badge("MoreGamesBadge"),
             FaceButton("Button_Download", "SAVE", UiLook.Mint, "UI/IconPictures", active: false),
-            FaceButton("Button_ZHeadShop", "HAIR", UiLook.Rose, "UI/Category/Hair", active: false),
+            LiftedInside(FaceButton("Button_ZHeadShop", "HAIR", UiLook.Rose, "UI/Category/Hair", active: false)),
             FaceButton("Button_ZShop", "CLOTHES", UiLook.Rose, "UI/IconHanger", active: false));
         // The shop button is placed itself, so its face and collider stand lifted inside it.
         var store = SceneKit.Node("Button_StoreGetJar", holder, new Vector3(0f, -11f, ButtonZ));
@@ -56,8 +58,6 @@ public static class BottomBarScene
         storeFace.transform.localPosition = new Vector3(0f, FaceLift, 0f);
         s.getJar = store.transform;
         var buyAll = FaceButton("Button_ZbuyAll", "BUY ALL", UiLook.Gold, "UI/IconCoins", active: false);
-        // Lit and greyed by its material colour, white when tappable, so its gold is in the picture.
-        buyAll.GetComponent<Renderer>()!.sharedMaterial = UiLook.Mark("UI/RoundButtonGold", UiLook.Panel(UiLook.Gold));
         s.button_Next_4 = Holder("Button_Next_4", holder,
             FaceButton("Button__Next", "PHOTO", UiLook.Rose, "UI/IconCamera"),
             Badge("NextBadge"),
@@ -89,7 +89,9 @@ public static class BottomBarScene
     static GameObject FaceButton(string name, string label, Color colour, string icon, bool active = true, bool tappable = true)
     {
         var size = new Vector2(-Face, Face);
-        var face = tappable ? SceneKit.Button(name, null, Vector3.Zero, size, UiLook.Panel(colour)) : SceneKit.Quad(name, null, Vector3.Zero, size, UiLook.Panel(colour));
+        // The colour lives in the picture: the shops light a tab with a white material colour and grey it with grey.
+        var look = UiLook.PaintedPanel(colour);
+        var face = tappable ? SceneKit.Button(name, null, Vector3.Zero, size, look) : SceneKit.Quad(name, null, Vector3.Zero, size, look);
         SceneKit.Quad(name + "Shine", face.transform, new Vector3(0f, 0.22f, -0.05f), new Vector2(0.82f, 0.4f), UiLook.Panel(Color.white.WithAlpha(0.28f)));
         var picture = UiLook.Icon(icon);
         if (picture is not null)
@@ -99,6 +101,36 @@ public static class BottomBarScene
         text.transform.localScale = new Vector3(-1f, 1f, 1f);
         if (!active) face.SetActive(false);
         return face;
+    }
+
+    static GameObject LiftedInside(GameObject face)
+    {
+        var lift = new Vector3(0f, FaceLift / Face, 0f);
+        face.GetComponent<MeshFilter>()!.sharedMesh = LiftedQuad;
+        face.GetComponent<BoxCollider>()!.center = lift;
+        foreach (var child in face.transform.Children) child.localPosition += lift;
+        face.transform.localPosition -= new Vector3(0f, FaceLift, 0f);
+        return face;
+    }
+
+    static Mesh? liftedQuad;
+
+    static Mesh LiftedQuad
+    {
+        get
+        {
+            if (liftedQuad is not null) return liftedQuad;
+            var quad = Primitives.Quad;
+            liftedQuad = new Mesh
+            {
+                name = "LiftedQuad",
+                vertices = quad.vertices.Select(v => v + new Vector3(0f, FaceLift / Face, 0f)).ToArray(),
+                normals = quad.normals,
+                uv = quad.uv,
+            };
+            liftedQuad.triangles = quad.triangles;
+            return liftedQuad;
+        }
     }
 
     static GameObject Badge(string name)

@@ -21,11 +21,30 @@ public static class UiLook
 
     static Texture2D? rounded, round, ring, tint;
     static readonly Dictionary<(string, Color), Material> made = new();
+    static readonly Dictionary<Color, Material> painted = new();
 
     public static Material TextMaterial => Font.Default.material;
 
     /// <summary>A rounded rectangle in a colour; the corners fade out smoothly.</summary>
     public static Material Panel(Color color) => Get("RoundedPanel", color, () => rounded ??= RoundedRect(128, 40));
+
+    /// <summary>
+    /// A rounded rectangle with its colour in the picture and a white material: for faces whose
+    /// material colour the game sets (white to light a tab, grey to dim it), which then keep their colour.
+    /// </summary>
+    public static Material PaintedPanel(Color color)
+    {
+        if (painted.TryGetValue(color, out var m)) return m;
+        var shape = rounded ??= RoundedRect(128, 40);
+        var t = new Texture2D(shape.width, shape.height);
+        for (int y = 0; y < shape.height; y++)
+            for (int x = 0; x < shape.width; x++)
+                t.SetPixel(x, y, color.WithAlpha(color.a * shape.GetPixel(x, y).a));
+        t.Apply();
+        m = new Material(ShaderKind.Unlit) { name = "PaintedPanel", color = Color.white, mainTexture = t, transparent = true };
+        painted[color] = m;
+        return m;
+    }
 
     /// <summary>A flat see-through tint with square corners: veils that must reach every corner of the view.</summary>
     public static Material Tint(Color color) => Get("Tint", color, () => tint ??= Solid());
