@@ -22,8 +22,10 @@ public static class NoticesScene
         var rateText = SceneKit.Text("RateText", rate.transform, new Vector3(0f, 1.3f, 0f), "Having fun\nusing our app?", 0.175f * 1.6f, UiLook.Ink);
         rateText.transform.localScale = new Vector3(RateTextScale, RateTextScale, 1f);
 
-        // Mirrored in x: the start-up reads its width that way.
-        var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, -3.5f));
+        // Mirrored in x: the start-up reads its width that way. It stands just behind the notice
+        // panel, which the probe places a unit above it with the same words: the panel hides the
+        // notice's own text, so the message reads once; shown alone, the notice says it itself.
+        var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, -3.3f));
         notice.transform.localScale = new Vector3(-3.4f, 1f, 1f);
         var card = PopupKit.Card("NoInternetCard", notice.transform, Vector3.Zero, new Vector2(-3f, 3.6f), UiLook.Plum);
         // The tap that dismisses it is told by the notice's own name, so the notice takes the taps.
