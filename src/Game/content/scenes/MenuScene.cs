@@ -13,7 +13,7 @@ public static class MenuScene
     // Lists are drawn in front of the side bar, behind the bottom bar (z 4). Swatches are made
     // 5 in front of the picker's frame, so the frame stands far enough back for them to stay
     // behind the bar.
-    const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f, PickerZ = 9.5f;
+    const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f, PickerZ = 9.5f, TemplateZ = -30f;
     static readonly Vector3 Parked = new(0f, 100f, 20f);
 
     public static void Build(Scrolling s)
@@ -77,7 +77,10 @@ public static class MenuScene
     /// </summary>
     static void Templates(Scrolling s)
     {
-        var holder = SceneKit.Root("Kategorije", new Vector3(-9f, 8f, ListZ));
+        // The menus show the holder while a list is open; standing behind the menu camera, the
+        // templates stay out of every view (the collection view's would take in their column),
+        // and their copies are placed by the lists themselves.
+        var holder = SceneKit.Root("Kategorije", new Vector3(-9f, 8f, TemplateZ));
         for (int n = 0; n < ThumbnailTemplates.Count; n++)
         {
             SceneKit.Button("Template" + n.ToString("00"), holder.transform, new Vector3(0f, -1.3f * n, 0f), Vector2.One,
