@@ -166,12 +166,16 @@ public static class MenuScene
     // is drawn from either side.
     static void PressMarker(Scrolling s)
     {
+        // It lands in front of category tiles, so it stays a warm, light wash: a strong white one
+        // bleached the tile's icon as if the tile were switched off.
+        var glow = UiLook.Icon("UI/PressGlow");
+        if (glow is not null) glow.color = new Color(1f, 0.88f, 0.55f);
         var marker = SceneKit.Quad("zButtonPressed", null, new Vector3(0f, 0f, 1f), Vector2.One * 1.25f,
-            UiLook.Mark("UI/PressGlow", UiLook.Disc(UiLook.Gold.WithAlpha(0.8f))), SceneKit.TwoSidedQuad);
+            glow ?? UiLook.Disc(UiLook.Gold.WithAlpha(0.8f)), SceneKit.TwoSidedQuad);
         var anim = marker.AddComponent<Animation>();
         anim.playAutomatically = false;
-        anim.AddClip(new ClipBuilder("ButtonPress", 0.3f).Alpha("", (0f, 0.9f), (0.3f, 0.45f)).Build());
-        anim.AddClip(new ClipBuilder("FadeOut", 0.3f).Alpha("", (0f, 0.45f), (0.3f, 0f)).Build());
+        anim.AddClip(new ClipBuilder("ButtonPress", 0.3f).Alpha("", (0f, 0.6f), (0.3f, 0.3f)).Build());
+        anim.AddClip(new ClipBuilder("FadeOut", 0.3f).Alpha("", (0f, 0.3f), (0.3f, 0f)).Build());
         anim.clip = anim.GetClip("ButtonPress");
         s.ButtonPressed = marker.transform;
     }
