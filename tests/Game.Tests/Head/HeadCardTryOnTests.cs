@@ -10,28 +10,8 @@ namespace Game.Tests.Head;
 /// </summary>
 public class HeadCardTryOnTests
 {
-    static (Wardrobe w, Scrolling s) OpenCard(params (string item, string condition, bool owned)[] items)
-    {
-        var w = new Wardrobe(resources: new HeadArt());
-        w.Frames(2);
-        var s = w.Controller;
-        var card = new GameObject("Collection20");
-        foreach (var (item, condition, owned) in items)
-        {
-            var entry = new GameObject(item);
-            entry.transform.SetParent(card.transform, false);
-            entry.AddComponent<ItemProperties>().condition = condition;
-            var mark = new GameObject("Owned");
-            mark.transform.SetParent(entry.transform, false);
-            mark.SetActive(owned);
-        }
-        new GameObject("Frame5").transform.SetParent(card.transform, false);
-        new GameObject("Frame6").transform.SetParent(card.transform, false);
-        s.collectionLastClicked = card;
-        for (int i = 0; i < 4; i++) s.button_Next_4.GetChild(i).gameObject.SetActive(false);
-        s.button_Next_4.GetChild(4).gameObject.SetActive(true);
-        return (w, s);
-    }
+    static (Wardrobe w, Scrolling s) OpenCard(params (string item, string condition, bool owned)[] items) =>
+        OpenCollectionCard.In("Collection20", new HeadArt(), items);
 
     // The card items sit on a shop panel away from the wardrobe's cameras, so they are released on directly.
     static void TapCardItem(Scrolling s, string item)
