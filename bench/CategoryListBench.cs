@@ -14,52 +14,24 @@ namespace Bench;
 public class CategoryListBench
 {
     Runtime runtime = null!;
-    Scrolling s = null!;
-    CategoryMenu trousers = null!, dresses = null!;
-    float glide = 0.3f;
+    CategoryListStage stage = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         runtime = new Runtime(Path.Combine(Path.GetTempPath(), "wardrobe-bench")) { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(runtime, WardrobeScene.BuildIndex);
-        runtime.RunFrames(3);
-        s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
-        trousers = CategoryMenus.All.Single(m => m.TapWord == "Kat__Pants");
-        dresses = CategoryMenus.All.Single(m => m.TapWord == "Kat__Dress");
-        // Both lists once, so that their thumbnails' pictures are made before anything is measured.
-        Open(dresses);
-        Open(trousers);
-        runtime.RunFrames(30);
+        stage = new CategoryListStage(runtime, () => runtime.Step());
     }
 
     [GlobalCleanup]
     public void Cleanup() => runtime.Dispose();
 
-    void Open(CategoryMenu menu)
-    {
-        s.OpenCategory(menu, s.allCategoriesHolder.transform.GetChild(menu.BarChild).name);
-        runtime.Step();
-    }
-
     [Benchmark(Baseline = true)]
-    public void IdleFrameWithAListOpen() => runtime.Step();
+    public void IdleFrameWithAListOpen() => stage.Frame();
 
     [Benchmark(OperationsPerInvoke = 2)]
-    public void OpenTheLongestList()
-    {
-        Open(dresses);
-        Open(trousers);
-    }
+    public void OpenTheLongestList() => stage.OpenTheTwoLongestLists();
 
     [Benchmark]
-    public void FrameWhileTheListGlides()
-    {
-        // Flicked up and down in turn, so the list glides on without reaching a bound.
-        glide = -glide;
-        s.force = glide;
-        s.moved = true;
-        s.sideMenuButtonIndex = DragTargets.ItemList;
-        runtime.Step();
-    }
+    public void FrameWhileTheListGlides() => stage.GlideFrame();
 }

@@ -18,9 +18,7 @@ public class CategoryListWindowBench
     Runtime runtime = null!;
     FrameTarget target = null!;
     WindowRenderer renderer = null!;
-    Scrolling s = null!;
-    CategoryMenu trousers = null!, dresses = null!;
-    float glide = 0.3f;
+    CategoryListStage stage = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -33,15 +31,7 @@ public class CategoryListWindowBench
         target.EnsureSize(540, 960);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
-        GameScenes.Open(runtime, WardrobeScene.BuildIndex);
-        runtime.RunFrames(3);
-        s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
-        trousers = CategoryMenus.All.Single(m => m.TapWord == "Kat__Pants");
-        dresses = CategoryMenus.All.Single(m => m.TapWord == "Kat__Dress");
-        // Both lists once, so that their pictures are made and uploaded before anything is measured.
-        Open(dresses);
-        Open(trousers);
-        runtime.RunFrames(30);
+        stage = new CategoryListStage(runtime, Frame);
     }
 
     [GlobalCleanup]
@@ -59,29 +49,12 @@ public class CategoryListWindowBench
         GlNative.Finish();
     }
 
-    void Open(CategoryMenu menu)
-    {
-        s.OpenCategory(menu, s.allCategoriesHolder.transform.GetChild(menu.BarChild).name);
-        Frame();
-    }
-
     [Benchmark(Baseline = true)]
-    public void DrawnFrameWithAListOpen() => Frame();
+    public void DrawnFrameWithAListOpen() => stage.Frame();
 
     [Benchmark(OperationsPerInvoke = 2)]
-    public void OpenTheLongestListAndDrawIt()
-    {
-        Open(dresses);
-        Open(trousers);
-    }
+    public void OpenTheLongestListAndDrawIt() => stage.OpenTheTwoLongestLists();
 
     [Benchmark]
-    public void DrawnFrameWhileTheListGlides()
-    {
-        glide = -glide;
-        s.force = glide;
-        s.moved = true;
-        s.sideMenuButtonIndex = DragTargets.ItemList;
-        Frame();
-    }
+    public void DrawnFrameWhileTheListGlides() => stage.GlideFrame();
 }
