@@ -6,21 +6,8 @@ namespace Desktop.Tests;
 
 public class OutfitWindowTests
 {
-    /// <summary>Where the doll camera, at the upper-body preset, shows the base top, in screen pixels; worked out headless.</summary>
-    static (Vector2 min, Vector2 max) BaseTopOnScreen()
-    {
-        using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(rt, WardrobeScene.BuildIndex);
-        rt.RunFrames(2);
-        var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
-        s.camGirl.transform.position = s.camPositions[1];
-        rt.RunFrames(1);
-        var bounds = s.doll.transform.Find(BaseOutfit.Top)!.GetComponent<Renderer>()!.bounds;
-        var lo = s.girlCamera.WorldToScreenPoint(bounds.min);
-        var hi = s.girlCamera.WorldToScreenPoint(bounds.max);
-        return (Vector2.Max(Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Zero),
-            Vector2.Min(Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)), new(539f, 959f)));
-    }
+    /// <summary>Where the doll camera, at the upper-body preset, shows the base top, in screen pixels.</summary>
+    static (Vector2 min, Vector2 max) BaseTopOnScreen() => DollOnScreen.MeshBox(BaseOutfit.Top, 1);
 
     [WindowFact]
     public void TappingATopsThumbnailChangesTheTopOnTheDoll()

@@ -10,20 +10,7 @@ public class SwatchWindowTests
     const string RedSwatch = "3 Colormajica02_skracena_fin_sk -> 2";
 
     /// <summary>Where the doll camera, beside the open colour picker, shows a top, in screen pixels; worked out headless.</summary>
-    static (Vector2 min, Vector2 max) TopBesideThePicker(string top)
-    {
-        using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
-        GameScenes.Open(rt, WardrobeScene.BuildIndex);
-        rt.RunFrames(2);
-        var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
-        s.camGirl.transform.position = s.camPositions[9];
-        rt.RunFrames(1);
-        var bounds = s.doll.transform.Find(top)!.GetComponent<Renderer>()!.bounds;
-        var lo = s.girlCamera.WorldToScreenPoint(bounds.min);
-        var hi = s.girlCamera.WorldToScreenPoint(bounds.max);
-        return (Vector2.Max(Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Zero),
-            Vector2.Min(Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)), new(539f, 959f)));
-    }
+    static (Vector2 min, Vector2 max) TopBesideThePicker(string top) => DollOnScreen.MeshBox(top, 9);
 
     static bool Red(Color c) => c.r > 0.35f && c.g < 0.6f * c.r && c.b < 0.6f * c.r;
 
