@@ -54,9 +54,7 @@ public static class DiscountScene
 
     static void Answer(string name, Transform parent, Vector3 at, string face, Color fallback, string label)
     {
-        var button = SceneKit.Button(name, parent, at, ButtonSize, UiLook.Mark(face, UiLook.Panel(fallback)));
-        var text = SceneKit.Text(name + "Label", button.transform, new Vector3(0f, 0.04f, -0.1f), label, 0.45f, Color.white);
-        text.transform.localScale = new Vector3(1f / ButtonSize.X, 1f / ButtonSize.Y, 1f);
+        var button = PopupKit.Answer(name, parent, at, ButtonSize, face, fallback, label, 0.45f);
         button.GetComponent<Renderer>()!.enabled = false;
         button.SetActive(false);
     }

@@ -18,6 +18,37 @@ public static class PopupKit
         return button;
     }
 
+    /// <summary>
+    /// An answer button: a painted face (a plain rounded panel of <paramref name="fallback"/> without
+    /// it) and a white label a touch above the middle, kept upright and unscaled by the button's size.
+    /// </summary>
+    public static GameObject Answer(string name, Transform parent, Vector3 at, Vector2 size, string face, Color fallback, string label, float labelHeight)
+    {
+        var button = SceneKit.Button(name, parent, at, size, UiLook.Mark(face, UiLook.Panel(fallback)));
+        var text = SceneKit.Text(name + "Label", button.transform, new Vector3(0f, 0.04f, -0.1f), label, labelHeight, Color.white);
+        text.transform.localScale = new Vector3(1f / size.X, 1f / size.Y, 1f);
+        return button;
+    }
+
+    /// <summary>
+    /// A question card with two answers, under <paramref name="holder"/> and in this order: the card
+    /// "{Prefix}Background", its icon on the top edge, the question "{Prefix}Text", then the left and
+    /// right answers side by side below it.
+    /// </summary>
+    public static void QuestionCard(Transform holder, QuestionCard card)
+    {
+        SceneKit.Quad(card.Prefix + "Background", holder, new Vector3(0f, 0f, 0.2f), card.Size,
+            UiLook.Mark("UI/PanelWide", UiLook.Panel(UiLook.Blush)));
+        SceneKit.Quad(card.Icon.Name, holder, new Vector3(0f, card.Icon.Y, 0.1f), new Vector2(2.3f, 2.3f),
+            UiLook.Mark(card.Icon.Picture, UiLook.Disc(card.Icon.Colour)));
+        SceneKit.Text(card.Prefix + "Text", holder, new Vector3(0f, card.QuestionY, 0f), card.Question, card.QuestionHeight, UiLook.Ink);
+        foreach (var (answer, x) in new[] { (card.Left, -AnswerSpread), (card.Right, AnswerSpread) })
+            Answer(answer.Name, holder, new Vector3(x, card.AnswersY, 0f), AnswerSize, answer.Face, answer.Fallback, answer.Label, card.LabelHeight);
+    }
+
+    static readonly Vector2 AnswerSize = new(4.2f, 1.6f);
+    const float AnswerSpread = 2.5f;
+
     /// <summary>An animation with one clip that is also its default, started by the popup's routines.</summary>
     public static Animation Clip(GameObject go, string clip)
     {
