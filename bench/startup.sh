@@ -1,0 +1,54 @@
+#!/usr/bin/env bash
+# Times the game's start against a bare window of the window library, as whole processes:
+# bare, cold (an empty data folder) and warm (a data folder an earlier run filled), one after
+# another, three rounds, then each start's ratio to the bare window of its own round.
+# A start is the process from launch until it has drawn the first wardrobe frame and quit.
+#   bench/startup.sh [ROUNDS]
+source "$(dirname "$0")/../scripts/setup.sh"
+source "$repo_root/scripts/xvfb.sh"
+rounds="${1:-3}"
+
+dotnet build "$repo_root/bench/BareWindow/BareWindow.csproj" -c Release --no-restore --verbosity quiet -nologo >/dev/null
+bare="$repo_root/bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
+source "$repo_root/scripts/build-game.sh" >/dev/null
+
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+
+# Seconds one command takes, launch to exit. A launch that the X server turned away (it does
+# now and then under load, before any of our code runs) is timed again.
+seconds() {
+    local start end try
+    for try in 1 2 3; do
+        start=$(date +%s%N)
+        if "$@" >"$work/out" 2>&1; then
+            end=$(date +%s%N)
+            echo "scale=3; ($end - $start) / 1000000000" | bc
+            return
+        fi
+        grep -q "Failed to open display" "$work/out" || break
+    done
+    echo "failed: $*" >&2
+    tail -20 "$work/out" >&2
+    exit 1
+}
+first_frame() { seconds dotnet "$game_dll" --scene 1 --frames 1 --data-dir "$1"; }
+
+# The warm folder is filled by one start beforehand; each tool is run once so the disk cache holds it.
+seconds dotnet "$bare" >/dev/null
+first_frame "$work/warm" >/dev/null
+
+cold_ratios=() warm_ratios=()
+printf '%-6s %8s %8s %8s %10s %10s\n' round bare cold warm cold/bare warm/bare
+for round in $(seq "$rounds"); do
+    b=$(seconds dotnet "$bare")
+    c=$(first_frame "$work/cold-$round")
+    w=$(first_frame "$work/warm")
+    cr=$(echo "scale=2; $c / $b" | bc) wr=$(echo "scale=2; $w / $b" | bc)
+    cold_ratios+=("$cr") warm_ratios+=("$wr")
+    printf '%-6s %7.2fs %7.2fs %7.2fs %9.2fx %9.2fx\n' "$round" "$b" "$c" "$w" "$cr" "$wr"
+done
+
+summary() { printf '%s\n' "${@:2}" | sort -g | awk -v what="$1" '{ v[NR] = $1 } END { printf "%s: min %.2fx, median %.2fx, max %.2fx\n", what, v[1], v[int((NR + 1) / 2)], v[NR] }'; }
+summary "cold / bare" "${cold_ratios[@]}"
+summary "warm / bare" "${warm_ratios[@]}"
