@@ -17,7 +17,7 @@ public class ArtBench
     Runtime runtime = null!;
     string root = null!;
     string cold = null!;
-    TextureArtProvider cached = null!;
+    ArtStock cached = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -25,7 +25,7 @@ public class ArtBench
         root = Path.Combine(Path.GetTempPath(), "art-bench-" + Environment.ProcessId);
         runtime = new Runtime(Path.Combine(root, "game"));
         GameArt.Install(runtime);
-        cached = new TextureArtProvider(new ArtCache(Path.Combine(root, "warm")));
+        cached = new ArtStock(new ArtCache(Path.Combine(root, "warm")));
         MakeAll(cached);
     }
 
@@ -36,7 +36,7 @@ public class ArtBench
     }
 
     [Benchmark(Baseline = true)]
-    public int PaintEverything() => MakeAll(new TextureArtProvider(new ArtCache(cold)));
+    public int PaintEverything() => MakeAll(new ArtStock(new ArtCache(cold)));
 
     [Benchmark]
     public int LoadEverythingFromCache() => MakeAll(cached);
@@ -48,12 +48,13 @@ public class ArtBench
         Directory.Delete(root, recursive: true);
     }
 
-    static int MakeAll(TextureArtProvider provider)
+    static int MakeAll(ArtStock stock)
     {
         int pixels = 0;
+        var provider = new TextureArtProvider(stock);
         Parallel.ForEach(ArtCatalogue.All, piece =>
         {
-            var t = provider.Make(piece);
+            var t = stock.Take(piece.Name)!;
             Interlocked.Add(ref pixels, t.width * t.height);
         });
         foreach (var set in MaterialSetArt.Sets.Keys)

@@ -58,8 +58,8 @@ public class DollArtBench
     static int MakeAll()
     {
         int made = DollMeshes.Shared.Load(DollMeshes.Names.ToArray()).Length;
-        var painter = new TextureArtProvider(ArtCache.In(Application.persistentDataPath));
-        Parallel.ForEach(ArtCatalogue.All, piece => painter.Make(piece));
+        var painter = new ArtStock(ArtCache.In(Application.persistentDataPath));
+        Parallel.ForEach(ArtCatalogue.All, piece => painter.Take(piece.Name));
         made += ArtCatalogue.All.Length;
         foreach (var set in MaterialSetArt.Sets.Keys)
             if (Resources.Load<Material>(set)?.mainTexture is not null) made++;

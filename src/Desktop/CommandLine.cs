@@ -73,6 +73,12 @@ public static class CommandLine
         HelpName = "PATH",
     };
 
+    static readonly Option<string> BakeArt = new("--bake-art")
+    {
+        Description = "Make all the art into a folder, to ship beside the program (the build does this), and quit",
+        HelpName = "DIR",
+    };
+
     /// <summary>
     /// Parses the arguments and runs <paramref name="run"/> with them. Help prints and gives 0; an
     /// unknown option or a bad value prints what is wrong and gives <see cref="UsageError"/>.
@@ -81,13 +87,18 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, ArtSheet,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, ArtSheet, BakeArt,
         };
         root.SetAction(parsed =>
         {
             if (parsed.GetValue(ArtSheet) is { } sheet)
             {
                 Game.ArtSheet.Render(sheet, parsed.GetValue(DataDir) ?? Engine.Runtime.DefaultDataDir());
+                return 0;
+            }
+            if (parsed.GetValue(BakeArt) is { } folder)
+            {
+                Game.GameArt.Bake(folder);
                 return 0;
             }
             var size = parsed.GetValue(Window);

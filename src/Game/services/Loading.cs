@@ -6,7 +6,7 @@ namespace Game;
 
 /// <summary>
 /// The loading scene: a line of tips under the loading picture, changing every 3 s, while the
-/// wardrobe scene is loaded in the background from 2 s on.
+/// wardrobe scene is loaded in the background from 2 s on, once its art is made.
 /// </summary>
 public sealed class Loading : Behaviour
 {
@@ -46,6 +46,8 @@ public sealed class Loading : Behaviour
     {
         StartCoroutine(poruke());
         yield return Wait.Seconds(2f);
+        // The wardrobe's art is made on worker threads meanwhile; the tips go on until it is there.
+        while (!GameArt.Ready(Runtime.Current)) yield return null;
         SceneManager.LoadSceneAsync(WardrobeBuildIndex);
         yield return null;
     }

@@ -24,7 +24,7 @@ public class ArtCacheTests
         using var art = new ArtRuntime();
         var piece = ArtCatalogue.Find("GenTextures/TeksturaA05")!;
         var painted = art.Cache.Load(piece.Name, piece.Paint);
-        var path = art.Cache.PathOf(piece.Name);
+        var path = art.Cache.PathOf(piece.Name)!;
         Assert.True(File.Exists(path));
         Assert.Contains(Path.Combine("cache", "art", ArtCache.Version), path);
         var lines = new List<string>();
@@ -46,7 +46,7 @@ public class ArtCacheTests
         using var art = new ArtRuntime();
         var piece = ArtCatalogue.Find("Bg02")!;
         var painted = art.Cache.Load(piece.Name, piece.Paint);
-        var path = art.Cache.PathOf(piece.Name);
+        var path = art.Cache.PathOf(piece.Name)!;
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, damage switch
         {
@@ -67,22 +67,24 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void A_new_version_clears_the_art_of_earlier_versions_only()
+    public void A_new_version_clears_the_art_of_earlier_versions()
     {
         using var art = new ArtRuntime();
         var root = Path.Combine(art.DataDir, "cache", "art");
+        // An earlier version, and the doll art as earlier builds kept it, by build.
         var earlier = Path.Combine(root, "0");
-        var other = Path.Combine(root, "doll-0123");
+        var doll = Path.Combine(root, "doll-0123");
         Directory.CreateDirectory(earlier);
-        Directory.CreateDirectory(other);
+        Directory.CreateDirectory(doll);
         File.WriteAllText(Path.Combine(earlier, "Bg02.art"), "old");
 
         var cache = ArtCache.In(art.DataDir);
         cache.Load("Bg02", ArtCatalogue.Find("Bg02")!.Paint);
 
         Assert.False(Directory.Exists(earlier));
-        Assert.True(Directory.Exists(other));
+        Assert.False(Directory.Exists(doll));
         Assert.True(File.Exists(cache.PathOf("Bg02")));
+        Assert.Equal(Path.Combine(root, ArtCache.Version), Path.GetDirectoryName(cache.PathOf("Bg02")));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class DollCacheTests : IDisposable
     [Fact]
     public void A_cached_mesh_reads_back_as_made_and_a_damaged_file_is_made_again()
     {
-        var cache = new DollCache(folder);
+        var cache = new ArtCache(folder);
         int makes = 0;
         Mesh Make() { makes++; return DollMeshes.Make("obuca13_L_fin_sk"); }
 
@@ -49,7 +49,7 @@ public class DollCacheTests : IDisposable
     public void Item_pictures_come_for_the_doll_mesh_entries_and_are_cached_under_the_data_folder()
     {
         using var runtime = new Runtime(folder);
-        var provider = new DollArtProvider();
+        var provider = new DollArtProvider(new ArtStock(ArtCache.In(folder)));
         runtime.Assets.AddProvider(provider);
 
         var top = Resources.Load<Texture2D>("ItemThumb/majica01_fin_sk")!;
@@ -57,7 +57,7 @@ public class DollCacheTests : IDisposable
         // Something is drawn in the middle and the corners stay clear for the card beneath.
         Assert.True(top.GetPixel(64, 64).a > 0.9f);
         Assert.Equal(0f, top.GetPixel(0, 0).a);
-        Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache", "art"), "ItemThumb~majica01_fin_sk.png", SearchOption.AllDirectories));
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache", "art"), "ItemThumb~majica01_fin_sk.art", SearchOption.AllDirectories));
 
         Assert.NotNull(provider.Load("ItemThumb/Naocare05", typeof(Texture2D)));
         Assert.NotNull(provider.Load("ItemThumb/obuca07_R_fin_sk", typeof(Texture2D)));

@@ -1,18 +1,56 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// Puts the game's procedural art behind the resources: textures (painted once, then read from the
-/// disk cache under the data folder), the materials that use them, and the synthesised sounds.
+/// Puts the game's procedural art behind the resources: textures (shipped with the program, or
+/// painted once and then read from the disk cache under the data folder), the materials that use
+/// them, and the synthesised sounds. <see cref="Prepare"/> has the textures and meshes made on
+/// worker threads ahead of their first use.
 /// </summary>
 public static class GameArt
 {
+    static readonly ConditionalWeakTable<Runtime, ArtStock> stocks = new();
+
     public static void Install(Runtime runtime)
     {
-        runtime.Assets.AddProvider(new TextureArtProvider(ArtCache.In(runtime.DataDir)));
+        var stock = new ArtStock(ArtCache.In(runtime.DataDir));
+        stocks.AddOrUpdate(runtime, stock);
+        runtime.Assets.AddProvider(new TextureArtProvider(stock));
         runtime.Assets.AddProvider(new MaterialArtProvider(runtime.Assets));
         runtime.Assets.AddProvider(new SoundArtProvider());
-        runtime.Assets.AddProvider(new DollArtProvider());
+        runtime.Assets.AddProvider(new DollArtProvider(stock));
     }
+
+    /// <summary>Starts making the runtime's art on worker threads, if the art is installed there.</summary>
+    public static void Prepare(Runtime runtime)
+    {
+        if (stocks.TryGetValue(runtime, out var stock)) stock.Start();
+    }
+
+    /// <summary>
+    /// Makes all the art into <paramref name="folder"/>, as the program finds it shipped beside it
+    /// (in a folder named by the art's version), replacing whatever the folder held.
+    /// </summary>
+    public static void Bake(string folder)
+    {
+        // Made beside the folder and moved in whole, so a build stopped half-way ships no half set.
+        var staging = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + ".making-" + Environment.ProcessId;
+        try
+        {
+            using (var runtime = new Runtime(Path.Combine(staging, "data")))
+                new ArtStock(new ArtCache(Path.Combine(staging, ArtCache.Version))).Finish();
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Directory.CreateDirectory(folder);
+            Directory.Move(Path.Combine(staging, ArtCache.Version), Path.Combine(folder, ArtCache.Version));
+        }
+        finally
+        {
+            if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
+        }
+    }
+
+    /// <summary>Whether everything <see cref="Prepare"/> started is made (true where nothing was started).</summary>
+    public static bool Ready(Runtime runtime) => !stocks.TryGetValue(runtime, out var stock) || stock.Ready;
 }

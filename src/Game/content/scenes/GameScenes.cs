@@ -22,12 +22,14 @@ public static class GameScenes
     public static bool Exists(int buildIndex) => buildIndex is LoadingScene.BuildIndex or WardrobeScene.BuildIndex;
 
     /// <summary>
-    /// Installs the game and opens a scene: normally the loading scene, which brings in the
-    /// wardrobe; tests and demos may start in the wardrobe itself.
+    /// Installs the game, starts making its art on worker threads and opens a scene: normally the
+    /// loading scene, which brings in the wardrobe once the art is made; tests and demos may start
+    /// in the wardrobe itself, which then takes the art as it comes.
     /// </summary>
     public static void Open(Runtime runtime, int startScene = LoadingScene.BuildIndex)
     {
         Install(runtime);
+        GameArt.Prepare(runtime);
         SceneManager.LoadScene(startScene);
     }
 }

@@ -6,28 +6,39 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// Painted textures kept on disk between runs, one file a resource under a folder named by
-/// <see cref="Version"/>, so a changed painter invalidates the whole set. A file holds the size and
-/// the deflated RGBA rows (quicker to read back than PNG, which matters at start-up) and ends with a
-/// hash of all that: a file that is cut short, altered or unreadable is painted again, with a log line.
+/// The art made once and kept on disk: painted textures and item pictures as ".art" files (the size
+/// and the deflated RGBA rows, quicker to read back than PNG, ending with a hash of all that) and the
+/// doll's meshes as ".mesh" files. Files are read first from the art shipped beside the program, then
+/// from the data folder's cache/art/&lt;version&gt;, where whatever had to be made is stored. A file
+/// that is cut short, altered or unreadable is made again, with a log line.
 /// </summary>
 public sealed class ArtCache
 {
-    /// <summary>Raise whenever a painter changes what it paints.</summary>
-    public const string Version = "5";
+    /// <summary>
+    /// The version of everything the art generators make (painters, meshes, item pictures). Raise it
+    /// whenever one of them changes what it makes: saved art of other versions is then made afresh.
+    /// </summary>
+    public const string Version = "6";
 
     const int HashLength = 16, HeaderLength = 12;
     static readonly byte[] Magic = "ART1"u8.ToArray();
-    readonly string folder;
+    readonly string? folder;
+    readonly string? shipped;
 
-    public ArtCache(string folder)
+    /// <param name="folder">where made art is stored and read back; none keeps nothing</param>
+    /// <param name="shipped">art made ahead, read before the folder and never written</param>
+    public ArtCache(string? folder, string? shipped = null)
     {
         this.folder = folder;
+        this.shipped = shipped;
     }
 
+    /// <summary>The art the build put beside the program, for this version.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "art", Version);
+
     /// <summary>
-    /// The cache under the game's data folder: cache/art/&lt;version&gt;. The folders of earlier versions
-    /// (all-digit names beside it) are removed, so a player's disk holds one set of painted art.
+    /// The cache under a data folder: cache/art/&lt;version&gt;, over the shipped art where there is
+    /// some. The folders of other versions beside it are removed, so a player's disk holds one set.
     /// </summary>
     public static ArtCache In(string dataDir)
     {
@@ -35,23 +46,47 @@ public sealed class ArtCache
         var folder = Path.Combine(root, Version);
         if (!Directory.Exists(folder) && Directory.Exists(root))
             foreach (var old in Directory.GetDirectories(root))
-                if (Path.GetFileName(old) is var name && name != Version && name.All(char.IsAsciiDigit))
+                if (Path.GetFileName(old) != Version)
                     try { Directory.Delete(old, recursive: true); }
                     catch (IOException) { }
-        return new(folder);
+        return new(folder, Directory.Exists(ShippedFolder) ? ShippedFolder : null);
     }
 
-    /// <summary>The file of a resource; the name's folders become file-name parts, so every file is one level deep.</summary>
-    public string PathOf(string name) => Path.Combine(folder, name.Replace('/', '~') + ".art");
+    /// <summary>The cache of the running game's data folder; one that keeps nothing without a runtime.</summary>
+    public static ArtCache ForRuntime() => Runtime.HasCurrent ? In(Runtime.Current.DataDir) : new(null);
 
-    /// <summary>The texture from its cache file, or painted (and then stored) when there is no good file.</summary>
-    public Texture2D Load(string name, Func<ArtImage> paint)
+    /// <summary>Where a texture is stored; the name's folders become file-name parts, so every file is one level deep.</summary>
+    public string? PathOf(string name) => PathIn(folder, name, TextureExtension);
+
+    const string TextureExtension = ".art", MeshExtension = ".mesh";
+
+    /// <summary>A texture from a cache file, or made (and then stored) when there is no good file.</summary>
+    public Texture2D Texture(string name, Func<Texture2D> make)
     {
-        var path = PathOf(name);
-        if (TryRead(path, name) is { } cached) return cached;
-        var texture = ToTexture(paint(), name);
-        Store(path, texture);
+        if (Read(name, TextureExtension, DecodeTexture) is { } cached)
+        {
+            cached.name = name;
+            return cached;
+        }
+        var texture = make();
+        Store(name, texture);
         return texture;
+    }
+
+    /// <summary>A painted texture from a cache file, or painted and stored.</summary>
+    public Texture2D Load(string name, Func<ArtImage> paint) => Texture(name, () => ToTexture(paint(), name));
+
+    public bool Has(string name) => PathIn(shipped, name, TextureExtension) is { } s && File.Exists(s) || PathOf(name) is { } p && File.Exists(p);
+
+    public void Store(string name, Texture2D texture) => Write(name, TextureExtension, EncodeTexture(texture));
+
+    /// <summary>A doll mesh from a cache file, or made and stored.</summary>
+    public Mesh Mesh(string name, Func<Mesh> make)
+    {
+        if (Read(name, MeshExtension, bytes => MeshCodec.Decode(name, bytes)) is { } cached) return cached;
+        var mesh = make();
+        Write(name, MeshExtension, MeshCodec.Encode(mesh));
+        return mesh;
     }
 
     public static Texture2D ToTexture(ArtImage image, string name)
@@ -62,31 +97,29 @@ public sealed class ArtCache
         return texture;
     }
 
-    Texture2D? TryRead(string path, string name)
+    static string? PathIn(string? dir, string name, string extension) =>
+        dir is null ? null : Path.Combine(dir, name.Replace('/', '~') + extension);
+
+    // The shipped file, else the stored one; each that exists but does not decode is logged and passed over.
+    T? Read<T>(string name, string extension, Func<byte[], T?> decode) where T : class
     {
-        byte[] file;
-        try
+        foreach (var path in new[] { PathIn(shipped, name, extension), PathIn(folder, name, extension) })
         {
-            if (!File.Exists(path)) return null;
-            file = File.ReadAllBytes(path);
+            if (path is null || !File.Exists(path)) continue;
+            try
+            {
+                if (decode(File.ReadAllBytes(path)) is { } made) return made;
+                Debug.Log($"Art cache file damaged, making '{name}' again: {path}");
+            }
+            catch (IOException e)
+            {
+                Debug.Log($"Art cache file could not be read, making '{name}' again: {path} ({e.Message})");
+            }
         }
-        catch (IOException e)
-        {
-            Debug.Log($"Art cache file could not be read, painting '{name}' again: {path} ({e.Message})");
-            return null;
-        }
-        if (Decode(file) is not var (width, height, rgba))
-        {
-            Debug.Log($"Art cache file damaged, painting '{name}' again: {path}");
-            return null;
-        }
-        var texture = new Texture2D(width, height) { name = name };
-        texture.LoadRawTextureData(rgba);
-        texture.Apply();
-        return texture;
+        return null;
     }
 
-    static (int width, int height, byte[] rgba)? Decode(byte[] file)
+    static Texture2D? DecodeTexture(byte[] file)
     {
         if (file.Length < HeaderLength + HashLength || !file.AsSpan(0, 4).SequenceEqual(Magic)) return null;
         Span<byte> hash = stackalloc byte[32];
@@ -104,10 +137,13 @@ public sealed class ArtCache
         {
             return null;
         }
-        return (width, height, rgba);
+        var texture = new Texture2D(width, height);
+        texture.LoadRawTextureData(rgba);
+        texture.Apply();
+        return texture;
     }
 
-    void Store(string path, Texture2D texture)
+    static byte[] EncodeTexture(Texture2D texture)
     {
         using var buffer = new MemoryStream();
         buffer.Write(Magic);
@@ -119,17 +155,23 @@ public sealed class ArtCache
         Span<byte> hash = stackalloc byte[32];
         SHA256.HashData(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), hash);
         buffer.Write(hash[..HashLength]);
+        return buffer.ToArray();
+    }
+
+    void Write(string name, string extension, byte[] bytes)
+    {
+        if (PathIn(folder, name, extension) is not { } path) return;
         try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(folder!);
             // Written aside and renamed, so a crash mid-write never leaves a half file under the real name.
             var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
-            File.WriteAllBytes(temporary, buffer.ToArray());
+            File.WriteAllBytes(temporary, bytes);
             File.Move(temporary, path, overwrite: true);
         }
         catch (IOException e)
         {
-            // A cache that cannot be written costs only the time to paint again next run.
+            // A cache that cannot be written costs only the time to make the art again next run.
             Debug.Log($"Art cache file could not be written: {path} ({e.Message})");
         }
     }

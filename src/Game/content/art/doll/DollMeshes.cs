@@ -21,9 +21,10 @@ sealed class DollMeshes
 
     public Mesh Get(string name) => made.TryGetValue(name, out var mesh) ? mesh : Load([name])[0];
 
-    public Mesh[] Load(IReadOnlyList<string> names)
+    public Mesh[] Load(IReadOnlyList<string> names) => Load(names, ArtCache.ForRuntime());
+
+    public Mesh[] Load(IReadOnlyList<string> names, ArtCache cache)
     {
-        var cache = DollCache.ForRuntime();
         var result = new Mesh[names.Count];
         Parallel.For(0, names.Count, i => result[i] = made.GetOrAdd(names[i], n => cache.Mesh(n, () => Make(n))));
         return result;

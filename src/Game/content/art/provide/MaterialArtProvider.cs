@@ -12,14 +12,15 @@ public sealed class MaterialArtProvider(Resources assets) : IResourceProvider
     public object? Load(string path, Type type)
     {
         if (!type.IsAssignableFrom(typeof(Material))) return null;
-        if (SkinArt.IsSkinMaterial(path)) return Skin(path);
+        if (SkinArt.IsSkinMaterial(path)) return Skin(path, assets.Get<Texture2D>(path));
         if (MaterialSetArt.Sets.ContainsKey(path) || path == BackgroundArt.Shop) return Flat(path);
         return null;
     }
 
-    Material Skin(string name)
+    /// <summary>A skin material over its texture, as the resources give it.</summary>
+    public static Material Skin(string name, Texture2D? texture)
     {
-        var material = new Material(ShaderKind.Lit) { name = name, mainTexture = assets.Get<Texture2D>(name) };
+        var material = new Material(ShaderKind.Lit) { name = name, mainTexture = texture };
         // Skin takes a soft, broad, faint highlight rather than a shiny one.
         material.SetFloat("_Shininess", 0.06f);
         material.SetColor("_SpecColor", new Color(0.25f, 0.22f, 0.22f));

@@ -3,22 +3,18 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// Gives the painted textures by name (from the disk cache when it holds them, painted on first use
-/// otherwise) and the material sets' thumbnail sheets.
+/// Gives the painted textures by name (from the art stock: made ahead, or read from the disk cache
+/// or painted on first use) and the material sets' thumbnail sheets.
 /// </summary>
-public sealed class TextureArtProvider(ArtCache cache) : IResourceProvider
+public sealed class TextureArtProvider : IResourceProvider
 {
+    readonly ArtStock stock;
+
+    internal TextureArtProvider(ArtStock stock) => this.stock = stock;
+
     public object? Load(string path, Type type)
     {
         if (!type.IsAssignableFrom(typeof(Texture2D))) return null;
-        return ArtCatalogue.Find(path) is { } piece ? Make(piece) : MaterialSetArt.Sheet(path);
-    }
-
-    /// <summary>The texture of one piece, ready to draw.</summary>
-    public Texture2D Make(ArtPiece piece)
-    {
-        var texture = cache.Load(piece.Name, piece.Paint);
-        texture.wrapMode = piece.Wrap;
-        return texture;
+        return ArtCatalogue.Find(path) is not null ? stock.Take(path) : MaterialSetArt.Sheet(path);
     }
 }
