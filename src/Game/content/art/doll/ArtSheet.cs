@@ -6,42 +6,52 @@ namespace Game;
 /// <summary>
 /// The contact sheet of the art: the doll in every item (one labelled cell each, the rest of the
 /// outfit being the base outfit with whatever the item replaces taken off), the doll in each pose,
-/// then the fabric swatches and the backgrounds, each labelled with its resource name. Drawn headless with the art's own rasterizer.
+/// then the fabric swatches and the backgrounds, each labelled with its resource name; beside it the
+/// close-up sheet (<see cref="CloseUpSheet"/>). Drawn headless with the art's own rasterizer.
 /// </summary>
 public static class ArtSheet
 {
     const int CellWidth = 180, CellHeight = 300, LabelHeight = 22, Columns = 12;
-    const int SwatchCell = 120, SwatchColumns = Columns * CellWidth / SwatchCell;
+    const int CloseUpCell = 300, CloseUpColumns = 8;
+    const int SwatchCell = 120;
     static readonly Color Paper = new(0.95f, 0.93f, 0.96f, 1);
 
-    /// <summary>Renders the sheet to a PNG file, with the art's caches in the data folder's.</summary>
+    /// <summary>
+    /// Renders the sheet to a PNG file and the close-up sheet beside it (the same name ending in
+    /// "-closeup"), with the art's caches in the data folder's.
+    /// </summary>
     public static void Render(string path, string? dataDir = null)
     {
         using var runtime = new Runtime(dataDir);
         GameArt.Install(runtime);
-        Render(runtime, path, _ => true);
-    }
-
-    internal static void Render(Runtime runtime, string path, Func<SheetCell, bool> include)
-    {
         var doll = DollArt.Build();
         var label = new GameObject("label").AddComponent<TextMesh>();
-        var cells = Cells().Where(include).ToArray();
         var swatches = ArtCatalogue.FabricSwatches.Concat(ArtCatalogue.Backgrounds).ToArray();
-        int rows = (cells.Length + Columns - 1) / Columns;
-        int swatchRows = (swatches.Length + SwatchColumns - 1) / SwatchColumns;
-        int width = Columns * CellWidth, height = rows * CellHeight + swatchRows * SwatchCell;
+        File.WriteAllBytes(path, Sheet(runtime, doll, label, Cells().ToArray(), Columns, CellWidth, CellHeight, swatches));
+        File.WriteAllBytes(CloseUpPath(path),
+            Sheet(runtime, doll, label, CloseUpSheet.Cells().ToArray(), CloseUpColumns, CloseUpCell, CloseUpCell, []));
+        EngineObject.Destroy(doll);
+        EngineObject.Destroy(label.gameObject);
+    }
+
+    public static string CloseUpPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + "-closeup" + Path.GetExtension(path));
+
+    static byte[] Sheet(Runtime runtime, GameObject doll, TextMesh label, SheetCell[] cells, int columns, int cellWidth, int cellHeight, string[] swatches)
+    {
+        int rows = (cells.Length + columns - 1) / columns;
+        int swatchColumns = columns * cellWidth / SwatchCell;
+        int swatchRows = (swatches.Length + swatchColumns - 1) / swatchColumns;
+        int width = columns * cellWidth, height = rows * cellHeight + swatchRows * SwatchCell;
         var sheet = new byte[width * height * 4];
         var paper = new Rasterizer(width, height);
         paper.Clear(Paper);
         paper.BlitInto(sheet, width, 0, 0);
         for (int i = 0; i < cells.Length; i++)
-            DrawCell(runtime, doll, label, cells[i], sheet, width, (i % Columns) * CellWidth, (i / Columns) * CellHeight);
+            DrawCell(runtime, doll, label, cells[i], sheet, width, (i % columns) * cellWidth, (i / columns) * cellHeight, cellWidth, cellHeight);
         for (int i = 0; i < swatches.Length; i++)
-            Swatch(label, swatches[i], sheet, width, (i % SwatchColumns) * SwatchCell, rows * CellHeight + (i / SwatchColumns) * SwatchCell);
-        EngineObject.Destroy(doll);
-        EngineObject.Destroy(label.gameObject);
-        File.WriteAllBytes(path, Png(sheet, width, height));
+            Swatch(label, swatches[i], sheet, width, (i % swatchColumns) * SwatchCell, rows * cellHeight + (i / swatchColumns) * SwatchCell);
+        return Png(sheet, width, height);
     }
 
     static IEnumerable<SheetCell> Cells()
@@ -91,19 +101,22 @@ public static class ArtSheet
         return worn.ToArray();
     }
 
-    static void DrawCell(Runtime runtime, GameObject doll, TextMesh label, SheetCell cell, byte[] sheet, int sheetWidth, int left, int top)
+    static void DrawCell(Runtime runtime, GameObject doll, TextMesh label, SheetCell cell, byte[] sheet, int sheetWidth, int left, int top,
+        int cellWidth, int cellHeight)
     {
         foreach (var child in doll.transform.Children)
             if (child.GetComponent<SkinnedMeshRenderer>() is not null)
                 child.gameObject.SetActive(child.name is "Telo" or EyeMesh.Right or EyeMesh.Left || cell.Items.Contains(child.name));
         PoseAt(runtime, doll, cell.Clip);
-        var r = new Rasterizer(CellWidth - 4, CellHeight - LabelHeight - 4);
+        var head = Resources.Load<Material>(SkinArt.HeadPrefix + SkinArt.Tones[0].Number);
+        head?.SetTexture("_DecalTex", Resources.Load<Texture2D>(cell.Makeup ?? SkinArt.Makeups[0].Name));
+        var r = new Rasterizer(cellWidth - 4, cellHeight - LabelHeight - 4);
         r.Clear(new Color(1, 1, 1, 1));
         var shown = DollPicture.Shown(doll).ToArray();
         r.Frame(cell.Frame ?? SheetCell.WholeDoll, 0.02f);
         DollPicture.Draw(r, shown, cell.Turn);
         r.BlitInto(sheet, sheetWidth, left + 2, top + 2);
-        Label(label, cell.Label, sheet, sheetWidth, left, top + CellHeight - LabelHeight);
+        Label(label, cell.Label, sheet, sheetWidth, left, top + cellHeight - LabelHeight, cellWidth);
     }
 
     /// <summary>Puts the doll in the last frame of a clip, or at rest.</summary>

@@ -17,7 +17,7 @@ static class BodyMesh
         Surfaces.Torso(b, 48, 40, _ => (DollBody.TorsoBottom, DollBody.TorsoTop), (_, _) => 0, false,
             (y, t) => new(BodyUv.TorsoU(t), BodyUv.TorsoV(y)));
         var ring = Enumerable.Range(0, 49).Select(i => DollBody.TorsoPoint(DollBody.TorsoBottom, -MathF.PI + MathF.Tau * i / 48, 0)).ToArray();
-        Surfaces.Cap(b, new(0, DollBody.TorsoBottom - 0.05f, 0.02f), ring, new(0.5f, 0.6f), One(Hips), -Vector3.UnitY, false);
+        Surfaces.Cap(b, new(0, DollBody.TorsoBottom - 0.05f, 0.02f), ring, new(0.5f, 0.6f), Weights.One(Hips), -Vector3.UnitY, false);
         foreach (bool left in new[] { false, true })
         {
             Surfaces.Limb(b, DollBody.LegOf(left), -0.14f, 2.06f, 24, 44, (_, _) => 0,
@@ -26,28 +26,12 @@ static class BodyMesh
                 (f, t) => new(BodyUv.LegU(left, t), BodyUv.FootV(1 - f)));
             Surfaces.Limb(b, DollBody.ArmOf(left), -0.13f, 2.05f, 20, 30, (_, _) => 0,
                 (s, t) => BodyUv.ArmUv(left, s, t));
-            Surfaces.Limb(b, DollBody.HandOf(left), 0, 1, 16, 12, (_, _) => 0,
-                (s, t) => BodyUv.ArmUv(left, 2 + s, t));
-            Thumb(b, left);
+            HandMesh.Add(b, left);
         }
         Surfaces.Limb(b, DollBody.NeckLimb, 0, 1, 24, 8, (_, _) => 0, (s, t) => new(BodyUv.TorsoU(t), 0.9f));
 
         b.SubMesh = 1;
         Surfaces.Head(b, 64, 40, -MathF.PI, MathF.PI, -MathF.PI / 2, MathF.PI / 2, (_, _) => 0, HeadUv.Uv);
         return b.ToMesh("Telo");
-    }
-
-    static BoneWeight One(int bone) => Weights.One(bone);
-
-    static void Thumb(MeshBuilder b, bool left)
-    {
-        var hand = DollBody.HandOf(left);
-        var t = hand.Tangent(0.2f);
-        var root = hand.Centre(0.18f) + new Vector3(0, 0, -0.1f);
-        var tip = root + Vector3.Normalize(t * 0.8f + new Vector3(0, 0, -0.55f)) * 0.42f;
-        var thumb = new Limb([root, tip],
-            new Profile([0f, 0.06f, 0.07f, 0.07f], [0.7f, 0.05f, 0.05f, 0.05f], [0.95f, 0.035f, 0.035f, 0.035f], [1f, 0.005f, 0.005f, 0.005f]),
-            _ => One(left ? HandL : HandR));
-        Surfaces.Limb(b, thumb, 0, 1, 10, 6, (_, _) => 0, (s, th) => BodyUv.ArmUv(left, 2.2f, th));
     }
 }

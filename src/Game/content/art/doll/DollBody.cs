@@ -13,26 +13,29 @@ namespace Game;
 /// </summary>
 static class DollBody
 {
-    public const float TorsoBottom = 7.75f, TorsoTop = 13.15f;
+    public const float TorsoBottom = 7.75f, TorsoTop = 13.28f;
+    /// <summary>Where the shoulders meet the neck's base: necklaces rest a little below it, on the collarbones.</summary>
+    public const float CollarY = 13.02f;
     const float SectionPower = 2.2f;
 
     // y, half width, front depth, back depth, centre z
     static readonly Profile Torso = new(
         [7.75f, 0.4f, 0.28f, 0.34f, 0.02f],
         [8.05f, 0.9f, 0.56f, 0.72f, 0.02f],
-        [8.6f, 1.1f, 0.66f, 0.83f, 0.02f],
+        [8.6f, 1.12f, 0.66f, 0.84f, 0.02f],
         [9.05f, 1.06f, 0.62f, 0.73f, 0.03f],
         [9.55f, 0.86f, 0.55f, 0.58f, 0.05f],
-        [10.05f, 0.73f, 0.51f, 0.5f, 0.06f],
+        [10.05f, 0.7f, 0.5f, 0.49f, 0.06f],
         [10.55f, 0.79f, 0.54f, 0.52f, 0.05f],
-        [11.05f, 0.93f, 0.58f, 0.55f, 0.03f],
-        [11.55f, 1.02f, 0.6f, 0.56f, 0.03f],
-        [12.05f, 1.09f, 0.56f, 0.55f, 0.04f],
-        [12.42f, 1.18f, 0.49f, 0.5f, 0.06f],
-        [12.7f, 1.1f, 0.44f, 0.45f, 0.07f],
-        [12.9f, 0.78f, 0.38f, 0.4f, 0.08f],
-        [13.05f, 0.42f, 0.32f, 0.33f, 0.09f],
-        [13.15f, 0.3f, 0.27f, 0.28f, 0.09f]);
+        [11.05f, 0.95f, 0.58f, 0.55f, 0.03f],
+        [11.55f, 1.05f, 0.6f, 0.56f, 0.03f],
+        [12.05f, 1.14f, 0.56f, 0.55f, 0.04f],
+        [12.45f, 1.24f, 0.5f, 0.5f, 0.06f],
+        [12.75f, 1.2f, 0.45f, 0.46f, 0.07f],
+        [12.95f, 1.02f, 0.4f, 0.42f, 0.08f],
+        [13.1f, 0.68f, 0.35f, 0.37f, 0.09f],
+        [13.2f, 0.45f, 0.31f, 0.32f, 0.09f],
+        [13.28f, 0.37f, 0.29f, 0.3f, 0.09f]);
 
     /// <summary>A torso point at height y and angle theta (0 front, pi/2 the +x side), pushed out by offset.</summary>
     /// <param name="bridge">Clothes span the gap between the breasts instead of following it.</param>
@@ -62,7 +65,7 @@ static class DollBody
         var w = Mix(Blend(Hips, Spine, Smooth(9.1f, 9.9f, y)), One(Chest), Smooth(10.4f, 11.3f, y));
         float ax = MathF.Abs(x);
         bool left = x > 0;
-        w = Mix(w, One(Neck), Smooth(12.8f, 13.15f, y) * (1 - Smooth(0.3f, 0.6f, ax)));
+        w = Mix(w, One(Neck), Smooth(12.9f, 13.28f, y) * (1 - Smooth(0.3f, 0.6f, ax)));
         w = Mix(w, One(left ? ShoulderL : ShoulderR), 0.85f * Smooth(0.55f, 1.1f, ax) * Smooth(11.4f, 12.3f, y));
         w = Mix(w, One(left ? UpperArmL : UpperArmR), 0.35f * Smooth(1.0f, 1.3f, ax) * Smooth(11.7f, 12.4f, y));
         w = Mix(w, One(left ? ThighL : ThighR), 0.45f * Smooth(8.4f, 7.8f, y) * Smooth(0.1f, 0.5f, ax));
@@ -120,11 +123,14 @@ static class DollBody
     }
 
     public static readonly Limb NeckLimb = new(
-        [new(0, 14.05f, 0.02f), new(0, 12.7f, 0.1f)],
-        new Profile([0f, 0.31f, 0.3f, 0.32f], [0.6f, 0.33f, 0.32f, 0.34f], [1f, 0.4f, 0.37f, 0.39f]),
+        [new(0, 13.95f, 0.12f), new(0, 12.7f, 0.1f)],
+        new Profile([0f, 0.38f, 0.37f, 0.42f], [0.45f, 0.39f, 0.37f, 0.41f], [0.7f, 0.44f, 0.36f, 0.36f], [1f, 0.5f, 0.34f, 0.36f]),
         s => Mix(Blend(Head, Neck, Smooth(0.15f, 0.4f, s)), One(Chest), Smooth(0.75f, 1f, s)));
 
-    /// <summary>The hand: a slim paddle along the forearm, flat across the body so the palm faces the thigh.</summary>
+    /// <summary>
+    /// The hand's reach from the wrist to the finger tips, flat across the body so the palm faces the
+    /// thigh: the palm fills its first half, the fingers (see <see cref="HandMesh"/>) the rest.
+    /// </summary>
     public static Limb HandOf(bool left)
     {
         var arm = ArmOf(left);
@@ -132,8 +138,8 @@ static class DollBody
         var dir = arm.Tangent(2);
         int bone = left ? HandL : HandR;
         return new Limb([wrist - dir * 0.05f, wrist + dir * 0.95f],
-            new Profile([0f, 0.1f, 0.13f, 0.13f], [0.18f, 0.085f, 0.165f, 0.165f], [0.5f, 0.08f, 0.17f, 0.17f],
-                [0.75f, 0.07f, 0.14f, 0.14f], [0.92f, 0.055f, 0.09f, 0.09f], [0.985f, 0.03f, 0.045f, 0.045f], [1f, 0.004f, 0.006f, 0.006f]),
+            new Profile([0f, 0.1f, 0.13f, 0.13f], [0.18f, 0.08f, 0.16f, 0.16f], [0.4f, 0.075f, 0.17f, 0.17f],
+                [0.52f, 0.065f, 0.16f, 0.16f], [0.58f, 0.04f, 0.12f, 0.12f], [0.61f, 0.005f, 0.03f, 0.03f]),
             _ => One(bone));
     }
 
@@ -167,7 +173,7 @@ static class DollBody
         return c + Vector3.UnitX * (MathF.Sin(theta) * rx) + up * (MathF.Cos(theta) * ry);
     }
 
-    public static readonly Vector3 HeadCentre = new(0, 14.7f, 0.02f);
+    public static readonly Vector3 HeadCentre = new(0, 14.55f, 0.02f);
 
     /// <summary>
     /// A head point at longitude theta (0 the middle of the face, pi/2 the +x side) and latitude
@@ -180,7 +186,7 @@ static class DollBody
         float rx = 0.9f * (1 - 0.46f * MathF.Pow(k, 1.4f));
         float ry = phi < 0 ? 1.0f : 1.1f;
         float rzFront = 0.95f * (1 - 0.2f * k * k);
-        float rzBack = 1.02f * (1 - 0.4f * k);
+        float rzBack = 1.02f * (1 - 0.5f * MathF.Pow(k, 0.8f));
         float rz = c > 0 ? rzFront : rzBack;
         float cp = MathF.Cos(phi);
         var p = new Vector3(rx * cp * s, ry * MathF.Sin(phi), -rz * cp * c);

@@ -10,7 +10,7 @@ namespace Game;
 static class Garment
 {
     public const float Snug = 0.045f;
-    const float ArmholeY = 11.45f, NeckY = 12.98f;
+    const float ArmholeY = 11.55f, NeckY = 13.12f;
 
     /// <summary>Height of a bodice's top edge at angle theta.</summary>
     public static float NeckHeight(Neckline neck, bool sleeveless, float theta)
@@ -30,7 +30,7 @@ static class Garment
         {
             // Bare shoulders and back: only the strap round the neck stays high.
             float back = Weights.Smooth(0.9f, 1.5f, a);
-            top = Math.Min(top, 12.98f - (12.98f - 10.9f) * back);
+            top = Math.Min(top, NeckY - (NeckY - 10.9f) * back);
             if (a < 0.5f) top = Math.Max(top, 11.9f);
         }
         if (sleeveless && neck != Neckline.Strapless && neck != Neckline.Halter)

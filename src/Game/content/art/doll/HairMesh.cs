@@ -99,7 +99,7 @@ static class HairMesh
         for (int j = 0; j <= rows; j++)
         {
             float y = top - (top - d.Ends) * j / rows;
-            float open = 1.22f + 0.75f * Weights.Smooth(13.6f, 12.7f, y);
+            float open = 1.22f + 0.75f * Weights.Smooth(DollBody.HeadCentre.Y - 1.1f, 12.7f, y);
             for (int k = 0; k <= arc; k++)
             {
                 float theta = open + (MathF.Tau - 2 * open) * k / arc;
@@ -129,7 +129,7 @@ static class HairMesh
     static Sample Point(float y, float theta, float r, float drop)
     {
         var p = new Vector3(MathF.Sin(theta) * r, y, DollBody.HeadCentre.Z - MathF.Cos(theta) * r);
-        var w = Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.75f, 12.6f, y));
+        var w = Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(DollBody.HeadCentre.Y - 0.95f, 12.6f, y));
         return new(p, new(theta / MathF.Tau, drop), w);
     }
 
@@ -166,7 +166,7 @@ static class HairMesh
         var radii = new Profile([0f, radius * 0.8f, radius * 0.8f, radius * 0.8f], [0.6f, radius, radius, radius],
             [n * 0.7f, radius * 0.8f, radius * 0.8f, radius * 0.8f], [n * 0.96f, radius * 0.4f, radius * 0.4f, radius * 0.4f], [n, 0.01f, 0.01f, 0.01f]);
         var limb = new Limb(joints, radii, s =>
-            Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(13.65f, 12.4f, joints[0].Y - s * (joints[0].Y - joints[^1].Y) / n)));
+            Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(DollBody.HeadCentre.Y - 1.05f, 12.4f, joints[0].Y - s * (joints[0].Y - joints[^1].Y) / n)));
         int rows = n * 14;
         Func<float, float, float> off = braided
             ? (s, t) => 0.06f * MathF.Abs(MathF.Sin(s * 9 + (t > 0 ? 1.5f : 0)))
