@@ -9,7 +9,6 @@ namespace Game;
 /// </summary>
 public sealed partial class Scrolling
 {
-    const string ShopBackground = "ShoppingBackground2";
     const float ShopPanelY = -14f, ShopPanelDepth = 5f;
     // Made from the locked-item view, the shop stands where the shop view will find it.
     const float ShopFromCollectionView = 30f;
@@ -100,7 +99,7 @@ public sealed partial class Scrolling
 
     void SetShopBackground()
     {
-        background.GetComponent<Renderer>()!.sharedMaterial = Resources.Load<Material>(ShopBackground);
+        background.GetComponent<Renderer>()!.sharedMaterial = Resources.Load<Material>(BackgroundArt.Shop);
         background.position = ShopBackgroundPlace;
     }
 

@@ -12,7 +12,6 @@ public sealed partial class Scrolling
 {
     const int WardrobeLevel = 2, PhotoStudioLevel = 3, PreviewLevel = 4;
     const string WearAllPanel = "WearAllHolder";
-    const string WardrobeBackgroundLook = "bgd01";
     // The wear-all offer is parked this high while it is out of view.
     const float WearAllParkedHeight = 25f;
 
@@ -113,7 +112,7 @@ public sealed partial class Scrolling
         button_Next_4.GetChild(0).gameObject.SetActive(true);
         button_MoreGames_2.GetChild(0).gameObject.SetActive(true);
 
-        if (Resources.Load<Material>(WardrobeBackgroundLook) is { } look) background.GetComponent<Renderer>()!.sharedMaterial = look;
+        if (Resources.Load<Material>(BackgroundArt.WardrobeLook) is { } look) background.GetComponent<Renderer>()!.sharedMaterial = look;
         background.position = WardrobeBackground;
         dollCollider.size = colliderAspectSize;
         dollCollider.center = WardrobePickBoxCentre;
@@ -146,7 +145,7 @@ public sealed partial class Scrolling
         dollCollider.enabled = true;
         dollCollider.size = colliderAspectSize;
         dollCollider.center = WardrobePickBoxCentre;
-        if (Resources.Load<Material>(WardrobeBackgroundLook) is { } look) background.GetComponent<Renderer>()!.sharedMaterial = look;
+        if (Resources.Load<Material>(BackgroundArt.WardrobeLook) is { } look) background.GetComponent<Renderer>()!.sharedMaterial = look;
     }
 
     /// <summary>The bottom bar as the wardrobe has it: no back face, more games where back was, the shop button beside it.</summary>

@@ -89,6 +89,11 @@ public class ArtNamesTests
         // A texture name is not a material, and a material name asked as a texture gives its picture, not the material.
         Assert.Null(Resources.Load<Material>("Bg02"));
         Assert.IsType<Texture2D>(Resources.Load<Texture2D>("MaterialSetMajice"));
+        // The way back from the shop puts the wardrobe's own backdrop on again: the first photo background.
+        var wardrobe = Resources.Load<Material>("bgd01");
+        Assert.NotNull(wardrobe);
+        Assert.Same(Resources.Load<Texture2D>("Bg00-1"), wardrobe!.mainTexture);
+        Assert.False(wardrobe.transparent);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public static class StageScene
         s.bgCamera = bg;
 
         var quad = SceneKit.Quad("Background", null, new Vector3(-51.4f, 1.85f, 38f), new Vector2(-28f, -42f),
-            UiLook.Picture("Bg00-1", UiLook.Blush), SceneKit.TurnedQuad);
+            Resources.Load<Material>(BackgroundArt.WardrobeLook) ?? UiLook.Picture(BackgroundArt.WardrobePicture, UiLook.Blush), SceneKit.TurnedQuad);
         quad.layer = SceneKit.BackgroundLayer;
         quad.transform.localScale = new Vector3(-28f, -42f, 4f);
         quad.transform.eulerAngles = Pitch;

@@ -14,6 +14,7 @@ public sealed class MaterialArtProvider(Resources assets) : IResourceProvider
         if (!type.IsAssignableFrom(typeof(Material))) return null;
         if (SkinArt.IsSkinMaterial(path)) return Skin(path, assets.Get<Texture2D>(path));
         if (MaterialSetArt.Sets.ContainsKey(path) || path == BackgroundArt.Shop) return Flat(path);
+        if (path == BackgroundArt.WardrobeLook) return Backdrop(path, BackgroundArt.WardrobePicture);
         return null;
     }
 
@@ -34,4 +35,7 @@ public sealed class MaterialArtProvider(Resources assets) : IResourceProvider
         mainTexture = assets.Get<Texture2D>(name),
         transparent = name != BackgroundArt.Shop,
     };
+
+    // A backdrop fills its quad with a picture of another name.
+    Material Backdrop(string name, string picture) => new(ShaderKind.Unlit) { name = name, mainTexture = assets.Get<Texture2D>(picture) };
 }
