@@ -41,7 +41,8 @@ public static class StageScene
         bgObject.transform.position = new Vector3(-51.4f, 3.5f, 9.6f);
         bgObject.transform.eulerAngles = Pitch;
         var bg = bgObject.AddComponent<Camera>();
-        bg.fieldOfView = 60f;
+        // Narrow enough that the far-posed pictures, 42 high and 43 away, fill the view to its top edge.
+        bg.fieldOfView = 56f;
         bg.depth = 0f;
         bg.clearFlags = CameraClearFlags.SolidColor;
         bg.backgroundColor = UiLook.Blush;
