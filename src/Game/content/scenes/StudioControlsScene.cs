@@ -13,12 +13,17 @@ public static class StudioControlsScene
 
     public static void Build(Scrolling s)
     {
+        // The icon row tells how the studio is played rather than offering taps: the doll poses by
+        // herself, a drag turns her, the wheel (a pinch on a phone) zooms. Child 0 is mirrored in
+        // x and undrawn: the start-up insets the row by half its width and lowers it by twice its
+        // height, which sets the hints in under the coin counter.
         var icons = SceneKit.Root("IconHolder", Studio + new Vector3(-5.5f, 8.4f, 0f));
-        // Child 0 is mirrored in x: the start-up insets the row by half its width.
-        var first = SceneKit.Quad("IconPose", icons.transform, Vector3.Zero, new Vector2(-1.8f, 1.8f), UiLook.Disc(UiLook.Rose));
-        SceneKit.Text("IconPoseLabel", first.transform, new Vector3(0f, 0f, -0.1f), "POSE", 0.2f, Color.white).transform.localScale = new Vector3(-1f, 1f, 1f);
-        var second = SceneKit.Quad("IconSpin", icons.transform, new Vector3(2f, 0f, 0f), new Vector2(1.8f, 1.8f), UiLook.Disc(UiLook.PlumLight));
-        SceneKit.Text("IconSpinLabel", second.transform, new Vector3(0f, 0f, -0.1f), "SPIN", 0.2f, Color.white);
+        var anchor = SceneKit.Node("HintAnchor", icons, Vector3.Zero);
+        anchor.transform.localScale = new Vector3(-HintAnchor, HintAnchor, 1f);
+        var lines = SceneKit.Node("Hints", anchor, Vector3.Zero);
+        lines.transform.localScale = new Vector3(-1f / HintAnchor, 1f / HintAnchor, 1f);
+        Hint(lines.transform, "HintTurn", 0, "drag to turn her");
+        Hint(lines.transform, "HintZoom", 1, "wheel to zoom");
 
         // Mirrored in x, as the bar's faces are: the first studio entry sets them in from the view's
         // edges by their scale.
@@ -35,6 +40,18 @@ public static class StudioControlsScene
         // picture and the mirrored text keep it upright.
         var mark = SceneKit.Quad("Watermark", null, Studio + new Vector3(4.5f, 11.5f, -1f), new Vector2(-4f, -1.5f), UiLook.Panel(UiLook.Plum.WithAlpha(0.6f)), SceneKit.TurnedQuad);
         SceneKit.Text("WatermarkText", mark.transform, new Vector3(0f, 0f, -0.1f), "Doll Wardrobe", 0.45f, Color.white).transform.localScale = new Vector3(-1f / 4f, -1f / 1.5f, 1f);
+    }
+
+    const float HintAnchor = 1.8f, HintWidth = 3.6f, HintHeight = 0.66f, HintGap = 0.78f;
+
+    // One line of the hints: quiet white text on a faint dark band, readable on every background
+    // and unlike the bar's buttons.
+    static void Hint(Transform lines, string name, int row, string text)
+    {
+        var band = SceneKit.Quad(name, lines, new Vector3(HintWidth / 2f - 0.5f, 0.4f - row * HintGap, 0f),
+            new Vector2(HintWidth, HintHeight), UiLook.Panel(UiLook.Shade.WithAlpha(0.24f)));
+        SceneKit.Text(name + "Text", band.transform, new Vector3(0f, 0f, -0.1f), text, 0.36f, Color.white)
+            .transform.localScale = new Vector3(1f / HintWidth, 1f / HintHeight, 1f);
     }
 
     /// <summary>A studio button with its icon from the art, or its label while the art has no such icon.</summary>
