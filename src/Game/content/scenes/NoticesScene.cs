@@ -7,6 +7,8 @@ namespace Game;
 public static class NoticesScene
 {
     const float RateTextScale = 2.5f;
+    // The panel stands a unit above the notice and is two units taller, so it hides the notice whole.
+    const float NoticeHeight = 2.4f, PanelHeight = NoticeHeight + 2f;
 
     public static void Build(Scrolling s)
     {
@@ -27,18 +29,18 @@ public static class NoticesScene
         // notice's own text, so the message reads once; shown alone, the notice says it itself.
         var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, -3.3f));
         notice.transform.localScale = new Vector3(-3.4f, 1f, 1f);
-        var card = PopupKit.Card("NoInternetCard", notice.transform, Vector3.Zero, new Vector2(-3f, 3.6f), UiLook.Plum);
+        var card = PopupKit.Card("NoInternetCard", notice.transform, Vector3.Zero, new Vector2(-3f, NoticeHeight), UiLook.Plum);
         // The tap that dismisses it is told by the notice's own name, so the notice takes the taps.
-        notice.AddComponent<BoxCollider>().size = new Vector3(3f, 3.6f, 0.2f);
+        notice.AddComponent<BoxCollider>().size = new Vector3(3f, NoticeHeight, 0.2f);
         var noticeText = SceneKit.Text("NoInternetText", card.transform, new Vector3(0f, 0f, -0.1f), "Please check your\ninternet connection!", 0.6f, Color.white);
-        noticeText.transform.localScale = new Vector3(1f / 10.2f, 1f / 3.6f, 1f);
+        noticeText.transform.localScale = new Vector3(1f / 10.2f, 1f / NoticeHeight, 1f);
 
         // Stays active; the notices switch its renderer, collider and text.
-        var background = SceneKit.Quad("NotificationBackground", null, new Vector3(0f, 1f, -3.4f), new Vector2(11f, 4f), UiLook.Panel(UiLook.Plum));
+        var background = PopupKit.Card("NotificationBackground", null, new Vector3(0f, 1f, -3.4f), new Vector2(11f, PanelHeight), UiLook.Plum);
         background.GetComponent<Renderer>()!.enabled = false;
         background.AddComponent<BoxCollider>().enabled = false;
         var backgroundText = SceneKit.Text("NotificationText", background.transform, new Vector3(0f, 0f, -0.1f), "", 0.6f, Color.white);
-        backgroundText.transform.localScale = new Vector3(1f / 11f, 1f / 4f, 1f);
+        backgroundText.transform.localScale = new Vector3(1f / 11f, 1f / PanelHeight, 1f);
         backgroundText.gameObject.SetActive(false);
 
         // 0 the promoted app's picture, which is the banner; 1 a part the promotion leaves hidden;

@@ -6,13 +6,27 @@ namespace Game;
 /// <summary>The popups' common parts: a dimmed backdrop, a rounded card with a title, and buttons with labels.</summary>
 public static class PopupKit
 {
-    public static GameObject Card(string name, Transform parent, Vector3 at, Vector2 size, Color colour) =>
-        SceneKit.Quad(name, parent, at, size, UiLook.Panel(colour));
+    const float CardRadius = 0.8f, ButtonRadius = 0.7f;
+
+    public static GameObject Card(string name, Transform? parent, Vector3 at, Vector2 size, Color colour) =>
+        Rounded(SceneKit.Quad(name, parent, at, size, UiLook.Disc(colour)), CardRadius);
+
+    /// <summary>
+    /// Gives a quad drawn with a disc picture round corners of one radius in world units, measured on
+    /// the quad as it stands now, so a panel of any size keeps clean, even corners.
+    /// </summary>
+    public static GameObject Rounded(GameObject quad, float radius)
+    {
+        var size = quad.transform.lossyScale;
+        var world = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
+        quad.GetComponent<MeshFilter>()!.sharedMesh = SceneKit.RoundedQuad(world, MathF.Min(radius, 0.5f * MathF.Min(world.X, world.Y)));
+        return quad;
+    }
 
     /// <summary>A labelled button; the label is kept upright and unscaled by the button's size.</summary>
     public static GameObject Button(string name, Transform? parent, Vector3 at, Vector2 size, Color colour, string label, float textHeight = 0.5f)
     {
-        var button = SceneKit.Button(name, parent, at, size, UiLook.Panel(colour));
+        var button = Rounded(SceneKit.Button(name, parent, at, size, UiLook.Disc(colour)), ButtonRadius);
         var text = SceneKit.Text(name + "Label", button.transform, new Vector3(0f, 0f, -0.1f), label, textHeight, Color.white);
         text.transform.localScale = new Vector3(1f / size.X, 1f / size.Y, 1f);
         return button;

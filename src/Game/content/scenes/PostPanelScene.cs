@@ -16,7 +16,7 @@ public static class PostPanelScene
     {
         var templates = SceneKit.Root("PostTemplates", Vector3.Zero);
         var post = SceneKit.Node("PostHolder", templates, OverPreview);
-        SceneKit.Button("PostTextBg", post.transform, new Vector3(0f, 0.6f, 0f), new Vector2(9.6f, 4.6f), UiLook.Panel(Color.white));
+        PopupKit.Rounded(SceneKit.Button("PostTextBg", post.transform, new Vector3(0f, 0.6f, 0f), new Vector2(9.6f, 4.6f), UiLook.Disc(Color.white)), 0.6f);
         var card = PopupKit.Card("PostCard", post.transform, new Vector3(0f, 0f, 0.3f), new Vector2(11f, 9.6f), UiLook.Blush);
         SceneKit.Text("PostTitle", card.transform, new Vector3(0f, 0.41f, -0.1f), "SHARE YOUR LOOK", 0.6f, UiLook.RoseDeep)
             .transform.localScale = new Vector3(1f / 11f, 1f / 9.6f, 1f);

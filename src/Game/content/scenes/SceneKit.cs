@@ -53,6 +53,41 @@ public static class SceneKit
 
     static Mesh? backQuad;
 
+    static readonly Dictionary<(float, float, float), Mesh> roundedQuads = new();
+
+    /// <summary>
+    /// The unit square cut three by three for a disc picture: the corners show its quarters at
+    /// <paramref name="radius"/> world units whatever the object's <paramref name="size"/>, the edges
+    /// and the middle its flat centre. A stretched picture made the corners long ellipses.
+    /// </summary>
+    public static Mesh RoundedQuad(Vector2 size, float radius)
+    {
+        var key = (MathF.Round(size.X, 3), MathF.Round(size.Y, 3), radius);
+        if (roundedQuads.TryGetValue(key, out var made)) return made;
+        float rx = MathF.Min(0.5f, radius / MathF.Max(size.X, 1e-3f)), ry = MathF.Min(0.5f, radius / MathF.Max(size.Y, 1e-3f));
+        float[] xs = [-0.5f, -0.5f + rx, 0.5f - rx, 0.5f], ys = [-0.5f, -0.5f + ry, 0.5f - ry, 0.5f], uvs = [0f, 0.5f, 0.5f, 1f];
+        var vertices = new Vector3[16];
+        var uv = new Vector2[16];
+        for (int j = 0; j < 4; j++)
+            for (int i = 0; i < 4; i++)
+            {
+                vertices[j * 4 + i] = new Vector3(xs[i], ys[j], 0f);
+                uv[j * 4 + i] = new Vector2(uvs[i], uvs[j]);
+            }
+        var triangles = new List<int>();
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                // As the unit quad: bottom left, top left, top right, bottom right.
+                int bl = j * 4 + i, tl = bl + 4, tr = tl + 1, br = bl + 1;
+                triangles.AddRange([bl, tl, tr, bl, tr, br]);
+            }
+        var mesh = new Mesh { name = "RoundedQuad", vertices = vertices, uv = uv, normals = Enumerable.Repeat(-Vector3.UnitZ, 16).ToArray() };
+        mesh.triangles = [.. triangles];
+        roundedQuads[key] = mesh;
+        return mesh;
+    }
+
     public static Mesh TurnedAbout(Mesh quad, string name, Vector2[]? uv)
     {
         var mesh = new Mesh
