@@ -154,6 +154,28 @@ public class BackNavigationTests
         Assert.False(b.W.Prefs.IsDirty);
     }
 
+    [Theory]
+    [InlineData("Button__Next")]
+    [InlineData("Button_StoreGetJar")]
+    [InlineData("2Kat__Hair")]
+    public void While_the_quit_dialog_stands_the_wardrobe_behind_it_takes_no_tap(string behind)
+    {
+        using var b = new BackStage();
+        var at = b.W.ScreenPointOf(behind);
+        b.Key();
+        QuitDialogOpen(b);
+
+        b.W.Pointer(new Vector2(at.X, at.Y), held: true);
+        b.W.Frames(1);
+        b.W.Pointer(new Vector2(at.X, at.Y), held: false);
+        b.W.Frames(2);
+
+        QuitDialogOpen(b);
+        Assert.Equal(b.WardrobeCamera, b.S.transform.position);
+        Assert.Equal("", b.S.previousClicked);
+        Assert.NotEqual(behind, b.S.clickedItem);
+    }
+
     [Fact]
     public void The_views_back_button_leaves_only_when_let_go_on_it()
     {

@@ -61,6 +61,33 @@ public class BuyAllTests
     }
 
     [Fact]
+    public void The_no_internet_notice_over_the_screen_leaves_its_answers_to_the_tap()
+    {
+        using var stage = new ShopStage(1000f);
+        var s = stage.S;
+        stage.TapLockedTop();
+        stage.W.Tap("Button_ZbuyAll");
+        stage.W.Player.Wait(1.4f);
+        // The probe finds no connection (the harness's address answers nothing) and puts its notice up.
+        var probe = s.StartCoroutine(s.checkInternet())!;
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!probe.IsFinished && DateTime.UtcNow < deadline)
+        {
+            stage.W.Frames(1);
+            Thread.Sleep(2);
+        }
+        Assert.True(s.noInternetConnection.activeSelf);
+        Assert.True(GameObject.Find("NotificationBackground")!.GetComponent<Renderer>()!.enabled);
+
+        stage.W.Tap("Button_DNo");
+        stage.W.Player.Wait(0.45f);
+
+        Assert.False(s.discount.activeSelf);
+        Assert.False(s.ponistiPopup);
+        Assert.True(s.noInternetConnection.activeSelf);
+    }
+
+    [Fact]
     public void Yes_without_the_coins_buys_nothing_and_keeps_the_popup_for_the_coin_offers()
     {
         using var stage = new ShopStage(100f);
