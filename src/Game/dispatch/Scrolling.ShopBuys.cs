@@ -158,12 +158,27 @@ public sealed partial class Scrolling
             tint = new Color(Part(1), Part(2), Part(3), Part(4));
         }
         foreach (var garment in worn)
+            if (garment != null) FabricOn(garment, texture, tint ?? Color.white, dress: texcat == "Dress");
+    }
+
+    /// <summary>
+    /// A fabric on a garment as its texture swatches put it: on the only material; on a two-material
+    /// dress on both, the bodice a shade darker; on two-material trousers and shoes on the second, the
+    /// first, waistband or sole, in black.
+    /// </summary>
+    static void FabricOn(GameObject garment, Texture2D? texture, Color tint, bool dress)
+    {
+        var mats = Looks(garment);
+        var worn = mats[^1];
+        worn.mainTexture = texture;
+        worn.color = tint;
+        if (mats.Length != 2) return;
+        if (dress)
         {
-            if (garment == null) continue;
-            var look = garment.GetComponent<Renderer>()!.material;
-            look.mainTexture = texture;
-            look.color = tint ?? Color.white;
+            mats[0].mainTexture = texture;
+            mats[0].color = DressBodice(tint);
         }
+        else mats[0].color = Color.black;
     }
 
     Texture2D? BoughtTexture(string name)

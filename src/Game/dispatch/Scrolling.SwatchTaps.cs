@@ -116,7 +116,7 @@ public sealed partial class Scrolling
             : name[..Math.Min(GarmentTextureNameLengths.First(k => k.Kind == kind).Length, name.Length)]);
         var look = new TextureLook(texture, SwatchColor(swatch), swatch.GetComponent<Renderer>()!.material, name, shared);
         if (kind == GarmentKind.Top) TextureOnOneMaterial(Look(curTop!), look);
-        else if (kind == GarmentKind.Dress) TextureOnOneMaterial(Look(curDress!), look);
+        else if (kind == GarmentKind.Dress) TextureDress(look);
         else if (kind == GarmentKind.Trousers) TextureTrousers(look);
         else TextureShoes(look);
     }
@@ -202,8 +202,8 @@ public sealed partial class Scrolling
         var mats = Looks(dress);
         if (mats.Length == 2)
         {
-            // Texture swatches dress this kind on its first material, so that is where one comes off.
-            TakeCatalogueTextureOff(mats[0]);
+            // A fabric lies on the whole dress, so it comes off both.
+            if (TakeCatalogueTextureOff(mats[1])) mats[0].mainTexture = null;
             mats[1].color = c;
             mats[0].color = c * 0.7f;
         }
@@ -277,6 +277,19 @@ public sealed partial class Scrolling
         if (SwatchNames.DecalColor(name) is { } c) m.SetColor("_DecalColor", c);
         else if (whiteWithout) m.SetColor("_DecalColor", Color.white);
     }
+
+    // A two-material dress takes a fabric whole, as trousers do on their legs: the skirt carries the
+    // look the picker marks, the bodice the same fabric a shade darker, as its colour taps leave it.
+    void TextureDress(TextureLook look)
+    {
+        var mats = Looks(curDress!);
+        TextureOnOneMaterial(mats[^1], look);
+        if (mats.Length != 2) return;
+        TextureOnOneMaterial(mats[0], look);
+        mats[0].color = DressBodice(look.Tint);
+    }
+
+    static Color DressBodice(Color skirt) => new(skirt.r * 0.7f, skirt.g * 0.7f, skirt.b * 0.7f, skirt.a);
 
     void TextureTrousers(TextureLook look)
     {

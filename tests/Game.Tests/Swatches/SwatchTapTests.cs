@@ -232,14 +232,16 @@ public class SwatchTapTests
 
         var fabric = SharedSwatch(st, st.S.colorHolderDress, "haljina05_fin_sk", "02", Color.white);
 
-        // textures dress the first material, and the colour after them takes that texture off again
+        // a texture dresses both materials, and the colour after it takes that texture off again
         st.Tapped(fabric.name);
         st.S.TextureSwatchTap(shared: true);
         Assert.Equal("GenTextures/TeksturaA02", mats[0].mainTexture?.name);
+        Assert.Equal("GenTextures/TeksturaA02", mats[1].mainTexture?.name);
         st.Tapped(green.name);
         st.S.GarmentColorSwatchTap(GarmentKind.Dress);
 
         Assert.Null(mats[0].mainTexture);
+        Assert.Null(mats[1].mainTexture);
         Assert.Equal((st.S.colorsC[13], st.S.colorsC[13] * 0.7f), (mats[1].color, mats[0].color));
         Assert.True(st.S.selectorColorDress.gameObject.activeSelf);
     }
