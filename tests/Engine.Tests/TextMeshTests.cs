@@ -151,9 +151,16 @@ public class TextMeshTests
         Assert.Equal(question.localBounds.size, t.localBounds.size);
         Assert.Equal(4, t.mesh.vertexCount);
 
-        var broken = Font.FromTrueType("Broken", new byte[] { 0, 1, 0, 0, 9, 9, 9 });
-        Assert.False(broken.readable);
-        Assert.Contains(Debug.RecentLines(), l => l.Contains("Font 'Broken' could not be read"));
+        // Too short for a table directory, and a directory whose one table lies past the end.
+        var tableOutside = new byte[] { 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0,
+            (byte)'h', (byte)'e', (byte)'a', (byte)'d', 0, 0, 0, 0, 0, 0, 0, 28, 0, 1, 0, 0 };
+        Font broken = null!;
+        foreach (var bytes in new[] { new byte[] { 0, 1, 0, 0, 9, 9, 9 }, tableOutside })
+        {
+            broken = Font.FromTrueType("Broken", bytes);
+            Assert.False(broken.readable);
+            Assert.Contains(Debug.RecentLines(), l => l.Contains("Font 'Broken' could not be read"));
+        }
         t.font = broken;
         t.text = "two\nlines";
         Assert.True(t.localBounds.size.X > 0 && t.localBounds.size.Y > 0);

@@ -24,6 +24,9 @@ static class FontBaker
 
     public static unsafe Font Bake(string name, byte[] ttf)
     {
+        // The rasteriser trusts the table directory and reads wherever it points, so a file whose
+        // tables do not lie inside it would read past the end of the array.
+        if (!TablesLieInside(ttf)) throw new InvalidDataException("not a TrueType font");
         var info = CreateFont(ttf, 0) ?? throw new InvalidDataException("not a TrueType font");
         try
         {
@@ -97,6 +100,23 @@ static class FontBaker
             info.Dispose();
         }
     }
+
+    static bool TablesLieInside(byte[] ttf)
+    {
+        const int DirectoryHeader = 12, TableRecord = 16;
+        if (ttf.Length < DirectoryHeader) return false;
+        int tables = ttf[4] << 8 | ttf[5];
+        if (ttf.Length < DirectoryHeader + (long)tables * TableRecord) return false;
+        for (int i = 0; i < tables; i++)
+        {
+            int record = DirectoryHeader + i * TableRecord;
+            long offset = BigEndian32(ttf, record + 8), length = BigEndian32(ttf, record + 12);
+            if (offset + length > ttf.Length) return false;
+        }
+        return true;
+    }
+
+    static uint BigEndian32(byte[] b, int at) => (uint)(b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3]);
 
     static Texture2D Atlas(byte[] coverage, int height)
     {
