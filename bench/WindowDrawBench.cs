@@ -132,7 +132,7 @@ public class WindowDrawBench
     public void WholeFrame()
     {
         runtime.Step();
-        target.Present();
+        target.Present(new ViewRect(0, 0, target.Width, target.Height), Raylib_cs.Color.Black);
         GlNative.Finish();
     }
 

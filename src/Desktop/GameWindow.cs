@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
     readonly WindowAudio? audio;
     readonly DesktopHostActivity hostActivity;
     int frameRate;
+    ViewRect view;
 
     GameWindow(DesktopOptions options)
     {
@@ -80,9 +81,11 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The game's screen is its view: the window, or the widest shape the game lays out, centred in it.</summary>
     void FitScreen()
     {
-        target.EnsureSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        view = ViewRect.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Game.ScreenShape.WidestAspect);
+        target.EnsureSize(view.Width, view.Height);
         runtime.ScreenWidth = target.Width;
         runtime.ScreenHeight = target.Height;
     }
@@ -115,14 +118,14 @@ public sealed class GameWindow : IDisposable
                 if (!scripted) Debug.Log($"Script {script!.source} finished at frame {runtime.Clock.frameCount}");
             }
             WindowKeyboard.ReadFrame();
-            if (!scripted) input.Feed(runtime.Input, target.Width, target.Height);
+            if (!scripted) input.Feed(runtime.Input, view);
             if (WindowKeyboard.OwnsKeys)
                 foreach (var (_, code) in KeyMap.Keys) runtime.Input.SetKey(code, false);
 
             runtime.Step(1f / frameRate);
             hostActivity.Tick(1f / frameRate);
             audio?.Update();
-            target.Present(() =>
+            target.Present(view, SideColour(renderer.Backdrop), () =>
             {
                 hostActivity.DrawOverlay();
                 WindowKeyboard.DrawOverlay();
@@ -130,6 +133,13 @@ public sealed class GameWindow : IDisposable
         }
         if (options.ShotPath is not null && target.Width > 0) ((IFrameCapture)renderer).SaveFrame(options.ShotPath);
         return exitCode;
+    }
+
+    /// <summary>The window's sides beside a narrower view: the scene's backdrop colour, a shade deeper, so the view reads as one picture.</summary>
+    static Raylib_cs.Color SideColour(Engine.Color backdrop)
+    {
+        static byte Deeper(float channel) => (byte)Math.Clamp(MathF.Round(channel * 0.9f * 255f), 0f, 255f);
+        return new Raylib_cs.Color(Deeper(backdrop.r), Deeper(backdrop.g), Deeper(backdrop.b), (byte)255);
     }
 
     /// <summary>The game sets its frame rate at any time; the clock steps by the same amount, so game time stays even.</summary>

@@ -8,29 +8,30 @@ namespace Desktop;
 public sealed class WindowInput
 {
     readonly TouchEmulation touches = new();
+    readonly SideBands sides = new();
     readonly List<(int, Vector2)> points = new();
 
-    /// <summary>Feeds what is held now; <paramref name="pictureHeight"/> flips window y to the picture's bottom-left origin.</summary>
-    public void Feed(RawInput input, int pictureWidth, int pictureHeight)
+    /// <summary>Feeds what is held now, in the pixels of the game's <paramref name="view"/> with its origin at the bottom left.</summary>
+    public void Feed(RawInput input, ViewRect view)
     {
         // Window coordinates are in screen units; the picture may have more pixels on a high-density display.
-        float sx = pictureWidth / (float)Math.Max(1, Raylib.GetScreenWidth());
-        float sy = pictureHeight / (float)Math.Max(1, Raylib.GetScreenHeight());
-        Vector2 ToPicture(Vector2 p) => new(p.X * sx, pictureHeight - p.Y * sy);
+        float sx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        float sy = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        Vector2 ToView(Vector2 p) => new(p.X * sx - view.X, view.Height - (p.Y * sy - view.Y));
 
         points.Clear();
         int count = Raylib.GetTouchPointCount();
         // A mouse press shows up as one touch point on some platforms: only two or more are a touch screen for sure.
         if (count >= 2)
-            for (int i = 0; i < count; i++) points.Add((Raylib.GetTouchPointId(i), ToPicture(Raylib.GetTouchPosition(i))));
+            for (int i = 0; i < count; i++) points.Add((Raylib.GetTouchPointId(i), ToView(Raylib.GetTouchPosition(i))));
 
-        touches.Feed(new DeviceReading(
-            ToPicture(Raylib.GetMousePosition()),
+        touches.Feed(sides.Filter(new DeviceReading(
+            ToView(Raylib.GetMousePosition()),
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle),
             Raylib.GetMouseWheelMove(),
-            points), input);
+            points), view), input);
 
         foreach (var (key, code) in KeyMap.Keys)
             input.SetKey(code, Raylib.IsKeyDown(key));

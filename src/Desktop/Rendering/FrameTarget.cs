@@ -32,15 +32,21 @@ public sealed class FrameTarget : IDisposable
     public void Begin() => Raylib.BeginTextureMode(target);
     public void End() => Raylib.EndTextureMode();
 
-    /// <summary>Shows the picture filling the window. GL keeps the picture bottom row first, hence the negative source height.</summary>
-    /// <summary>Shows the frame, with what the host draws over the game (a video's stand-in) on top.</summary>
-    public void Present(Action? overlay = null)
+    /// <summary>
+    /// Shows the frame at its place in the window, pixel for pixel, the window's sides beside it in
+    /// <paramref name="sides"/>, with what the host draws over the game (a video's stand-in) on top.
+    /// GL keeps the picture bottom row first, hence the negative source height.
+    /// </summary>
+    public void Present(ViewRect view, Raylib_cs.Color sides, Action? overlay = null)
     {
+        // Window coordinates are in screen units, which a high-density display has fewer of than pixels.
+        float sx = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetRenderWidth());
+        float sy = Raylib.GetScreenHeight() / (float)Math.Max(1, Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.ClearBackground(sides);
         Raylib.DrawTexturePro(target.Texture,
             new Rectangle(0, 0, Width, -Height),
-            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            new Rectangle(view.X * sx, view.Y * sy, view.Width * sx, view.Height * sy),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
         overlay?.Invoke();
         Raylib.EndDrawing();

@@ -25,6 +25,8 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     }
 
     public int Triangles => pass.Triangles;
+    /// <summary>The colour the frame's first clearing camera filled its view with: the sides of a narrower view take it.</summary>
+    public Engine.Color Backdrop { get; private set; } = Engine.Color.black;
     public int Draws => pass.Draws;
 
     public void Render(World world)
@@ -34,7 +36,9 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         pass.BeginFrame();
-        foreach (var camera in Camera.allCameras) pass.Draw(camera, walk);
+        var cameras = Camera.allCameras;
+        Backdrop = Array.Find(cameras, c => c.clearFlags == CameraClearFlags.SolidColor)?.backgroundColor ?? Engine.Color.black;
+        foreach (var camera in cameras) pass.Draw(camera, walk);
         target.End();
         meshes.EndFrame();
         skins.EndFrame();
