@@ -96,6 +96,15 @@ public sealed partial class Scrolling
     /// <summary>Once a run: the arrows at the view's sides, the camera buttons in the lower right corner above the bar.</summary>
     void LayOutStudioControls(Vector3 lower, Vector3 upper)
     {
+        PlaceStudioControls(lower, upper);
+        back1Mesh = button_Back_1.GetChild(0).GetComponent<MeshFilter>()!.sharedMesh;
+        ucitanePozadine = true;
+        if (devices.Length <= 1) imaObeKamere = false;
+    }
+
+    /// <summary>The arrows and camera buttons for the wardrobe's view from <paramref name="lower"/> to <paramref name="upper"/>, one screen to the right.</summary>
+    void PlaceStudioControls(Vector3 lower, Vector3 upper)
+    {
         var left = arrowLeft.transform;
         left.position = new Vector3(lower.X + 15f - 0.3f * left.localScale.X, 0.2f * upper.Y, left.position.Z);
         var right = arrowRight.transform;
@@ -103,9 +112,6 @@ public sealed partial class Scrolling
         var cameraButtons = new Vector3(upper.X + 15f + 0.75f * Kamera1.transform.localScale.X,
             lower.Y - 1.35f * MirroredBarHeight, right.position.Z);
         foreach (var button in new[] { Kamera1, Kamera2, Kamera3 }) button.transform.position = cameraButtons;
-        back1Mesh = button_Back_1.GetChild(0).GetComponent<MeshFilter>()!.sharedMesh;
-        ucitanePozadine = true;
-        if (devices.Length <= 1) imaObeKamere = false;
     }
 
     /// <summary>The doll poses with the pair for what she holds.</summary>

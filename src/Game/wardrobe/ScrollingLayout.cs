@@ -11,6 +11,13 @@ public sealed partial class Scrolling
 {
     void LayOutMenus()
     {
+        LayOutForView();
+        ParkSelectors();
+    }
+
+    /// <summary>What the view's shape decides: the bars, the category bar, the list and picker frames, the studio's icons and notices.</summary>
+    void LayOutForView()
+    {
         float s = thisCamera.orthographicSize, a = thisCamera.aspect;
         var main = Camera.main!;
         var B = bottomMenu.position;
@@ -74,7 +81,14 @@ public sealed partial class Scrolling
         watermark.transform.position = new Vector3(V(1f, 0f).X + 15f + w.X / 1.8f, V(0f, 1f).Y + w.Y / 3f, icons.position.Z);
         var corner = main.ViewportToWorldPoint(new Vector3(1f, 1f, 1f));
         Place(noInternetConnection.transform, 0.5f * corner.X + noInternetConnection.transform.localScale.X, 0.5f * corner.Y - 6f);
+        var coins = CoinPill;
+        Place(coins, BottomBarScene.CoinPillX(V(0f, 0f).X), coins.position.Y);
+        Remember(ViewPlaced);
+    }
 
+    void ParkSelectors()
+    {
+        var k = button_HairAndMakeup.GetChild(0).localScale;
         selector.position = selectorNeutralPosition;
         selector.localScale = 2.1f * k;
         Attach(selectorHair, hairScrollerHolder.transform.GetChild(4), new Vector3(0f, 0f, -1f), Vector3.One * 1.5f);

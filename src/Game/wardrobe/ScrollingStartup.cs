@@ -102,7 +102,7 @@ public sealed partial class Scrolling
         Input.multiTouchEnabled = false;
         pozadine = Backgrounds.ToArray();
 
-        colliderAspectSize = new Vector3(Camera.main!.aspect * 12f / 0.5625f, 19f, 1f);
+        colliderAspectSize = OverviewPickBox();
         dollCollider.size = colliderAspectSize;
 
         if (Prefs.HasKey(LikedKey)) DimLikeTile();
@@ -137,8 +137,14 @@ public sealed partial class Scrolling
             StartCoroutine(LoadKategorije(kategorije.transform.GetChild(k).gameObject, Numbers.IntText(k + 1), CategoryNames[k], buttonMaterial));
         StartCoroutine(LoadKategorije(lastChild, "99", "", null));
 
+        AlignBarArrow();
+    }
+
+    void AlignBarArrow()
+    {
         var arrow = bottomMenu.GetChild(5);
         arrow.position = arrow.position with { X = allCategoriesHolder.transform.position.X };
+        Remember(new[] { arrow });
     }
 
     GameObject[] ListHolders => new[] { hairScrollerHolder, topScrollerHolder, pantsScrollerHolder, shoesScrollerHolder, dressScrollerHolder, accScrollerHolder };

@@ -21,6 +21,7 @@ public static class WardrobeScene
         main.SetActive(false);
         var s = main.AddComponent<Scrolling>();
         main.AddComponent<Input>();
+        main.AddComponent<ScreenShapeWatch>();
         StageScene.BuildCameras(s, main);
         MenuScene.Build(s);
         BottomBarScene.Build(s);
