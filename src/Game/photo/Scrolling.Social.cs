@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// What the host tells the controller about the social network: the page like, which pays its
-/// reward once, and the post result, which ends the busy spinner of a post.
+/// reward, and the post result, which ends the busy spinner of a post.
 /// </summary>
 public sealed partial class Scrolling
 {
@@ -12,20 +12,15 @@ public sealed partial class Scrolling
     const string LikeReward = "500";
 
     /// <summary>
-    /// The page-like reward. It is paid once: a repeated "Liked", from the host or from a second
-    /// page name, only dims the tile again.
+    /// The page-like reward: every "Liked" pays it. The like check's key per page name is what
+    /// keeps a page from being rewarded twice.
     /// </summary>
     [Message]
     void Liked()
     {
-        if (Prefs.HasKey(LikedKey))
-            Debug.Log("Liked: the like reward was paid already");
-        else
-        {
-            StartCoroutine(smallDelayMoneyAnim(LikeReward));
-            Prefs.SetInt(LikedKey, 1);
-            Prefs.Save();
-        }
+        StartCoroutine(smallDelayMoneyAnim(LikeReward));
+        Prefs.SetInt(LikedKey, 1);
+        Prefs.Save();
         DimLikeTile();
     }
 

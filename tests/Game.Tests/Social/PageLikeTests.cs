@@ -47,34 +47,39 @@ public class PageLikeTests
     }
 
     [Fact]
-    public void A_repeated_liked_message_or_a_second_page_name_pays_nothing_more()
+    public void Every_liked_message_pays_while_the_check_pays_once_per_page_name()
     {
         using var w = Started();
         // Before the tile names the page, the check keys on "Like" alone.
         FacebookManager.stranica = "";
         w.Player.Host("FacebookManager", "CheckLikes");
         w.Frames(1);
-        Assert.Equal(1, w.Prefs.GetInt("Like"));
-
         FacebookManager.stranica = "Zorvel";
+        w.Player.Host("FacebookManager", "CheckLikes");
         w.Player.Host("FacebookManager", "CheckLikes");
         w.Player.Host("Main Camera", "Liked");
         w.Player.Wait(1f);
 
+        Assert.Equal(1, w.Prefs.GetInt("Like"));
         Assert.Equal(1, w.Prefs.GetInt("LikeZorvel"));
-        Assert.Equal(1300f, w.Controller.money);
+        // Two pages and one message from the host: three rewards.
+        Assert.Equal(800f + 3 * 500f, w.Controller.money);
+        Assert.Equal(2300f, w.Prefs.GetFloat("money"));
         Assert.Equal(1, w.Prefs.GetInt("Liked"));
         AssertTileDimmed(w);
     }
 
     [Fact]
-    public void A_like_rewarded_in_an_earlier_run_leaves_the_tile_dimmed_and_pays_nothing()
+    public void A_like_rewarded_in_an_earlier_run_leaves_the_tile_dimmed_and_two_liked_messages_pay_1000()
     {
         using var w = Started(p => p.SetInt("Liked", 1));
         AssertTileDimmed(w);
         w.Player.Host("Main Camera", "Liked");
+        w.Player.Host("Main Camera", "Liked");
         w.Player.Wait(1f);
-        Assert.Equal(800f, w.Controller.money);
+        Assert.Equal(1800f, w.Controller.money);
+        Assert.Equal(1, w.Prefs.GetInt("Liked"));
+        AssertTileDimmed(w);
     }
 
     [Fact]
