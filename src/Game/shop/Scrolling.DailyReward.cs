@@ -34,28 +34,31 @@ public sealed partial class Scrolling
     {
         var request = WebRequest.Get(ServiceSettings.Current.TimeServerPage);
         yield return request;
-        int today = 0;
-        if (!string.IsNullOrEmpty(request.error)) Debug.Log("Daily reward: the time server did not answer: " + request.error);
-        else if (!TryReadDay(request.text, out today)) Debug.Log("Daily reward: the time server's reply is no day number: " + Shorten(request.text));
-        else
+        if (!string.IsNullOrEmpty(request.error))
         {
-            if (ChooseReveal(today) is not { } reveal) yield break;
-            ShowDailyPanel();
-            if (reveal == DailyReveal.FirstPayout)
-            {
-                Prefs.SetString(DailyKey, Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today));
-                svotaZaDodavanje = DayAmount(FirstDayTile);
-                SaveBalance();
-            }
-            PlayDailyIn();
-            yield return Wait.Seconds(PopupRest);
-            RevealDay(reveal, today);
+            Debug.Log("Daily reward: the time server did not answer: " + request.error);
+            if (proverioDaNeRadiServer) yield break;
+            proverioDaNeRadiServer = true;
+            PlaceNotice(ServerProblems, hideSpinner: false);
             yield break;
         }
-        // An answer that is no day number is as much a server problem as no answer.
-        if (proverioDaNeRadiServer) yield break;
-        proverioDaNeRadiServer = true;
-        PlaceNotice(ServerProblems, hideSpinner: false);
+        // A reply that is no day number ends the reward quietly: no notice, nothing stored.
+        if (!TryReadDay(request.text, out int today))
+        {
+            Debug.Log("Daily reward: the time server's reply is no day number: " + Shorten(request.text));
+            yield break;
+        }
+        if (ChooseReveal(today) is not { } reveal) yield break;
+        ShowDailyPanel();
+        if (reveal == DailyReveal.FirstPayout)
+        {
+            Prefs.SetString(DailyKey, Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today));
+            svotaZaDodavanje = DayAmount(FirstDayTile);
+            SaveBalance();
+        }
+        PlayDailyIn();
+        yield return Wait.Seconds(PopupRest);
+        RevealDay(reveal, today);
     }
 
     /// <summary>The first field of the reply, up to the first "/", as a whole number.</summary>

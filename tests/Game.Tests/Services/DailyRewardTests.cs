@@ -75,9 +75,8 @@ public class DailyRewardTests
 
     [Theory]
     [InlineData(503, "")]
-    [InlineData(200, "today")]
-    [InlineData(200, "")]
-    public void A_failed_or_garbled_answer_shows_the_server_notice_once_a_run(int status, string reply)
+    [InlineData(500, "146")]
+    public void A_failed_request_shows_the_server_notice_once_a_run(int status, string reply)
     {
         using var stage = new ServiceStage(seed: prefs => prefs.SetString("daily", "2##145"));
         stage.W.Frames(2);
@@ -109,6 +108,34 @@ public class DailyRewardTests
         Assert.False(s.noInternetConnection.activeSelf);
         Assert.False(panel.GetComponent<Renderer>()!.enabled);
         Assert.Equal(2, stage.Server.Hits(ServiceStage.DayPath));
+    }
+
+    [Theory]
+    [InlineData("today")]
+    [InlineData("")]
+    [InlineData("<html>146</html>")]
+    public void A_reply_that_is_no_day_number_ends_silently_and_keeps_the_notice_for_a_real_failure(string reply)
+    {
+        using var stage = new ServiceStage(seed: prefs => prefs.SetString("daily", "2##145"));
+        stage.W.Frames(2);
+        var s = stage.S;
+        var saved = stage.W.Prefs.Entries().ToArray();
+        stage.Server.Answer(ServiceStage.DayPath, reply);
+
+        stage.Probe();
+
+        Assert.False(s.noInternetConnection.activeSelf);
+        Assert.False(stage.NoticePanel.GetComponent<Renderer>()!.enabled);
+        Assert.False(s.dailyRewards.activeSelf);
+        Assert.False(s.alreadyShowedDaily);
+        Assert.False(s.proverioDaNeRadiServer);
+        Assert.Equal(saved, stage.W.Prefs.Entries());
+        Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Daily reward: the time server's reply is no day number", StringComparison.Ordinal));
+
+        stage.Server.Answer(ServiceStage.DayPath, "", 503);
+        stage.Probe();
+        Assert.True(s.noInternetConnection.activeSelf);
+        Assert.Equal(ServerProblems, stage.NoticePanel.transform.GetChild(0).GetComponent<TextMesh>()!.text);
     }
 
     [Fact]
