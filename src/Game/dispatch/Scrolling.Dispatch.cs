@@ -172,6 +172,9 @@ public sealed partial class Scrolling
         clickedItem = RaycastFunction(clickedPos);
         clicked = true;
         moved = false;
+        // The press stops a gliding list; the force it glided with must not outlive it, or a tap
+        // that follows a flick would count as a drag and the worn thing's picker would never close.
+        force = 0f;
         sideMenuButtonIndex = DragTargets.None;
         startY = endY = clickedPos.Y;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Outfit;
 
 namespace Game.Tests;
 
@@ -101,6 +102,38 @@ public class ScrollTests
             Assert.True(bar.position.Y >= 7.2f - 1e-4f, $"bar at {bar.position.Y}");
         }
         Assert.Equal(2, w.Controller.sideMenuButtonIndex);
+    }
+
+    // After a flick the list glides; the press of the next tap stops it, and that tap on the worn
+    // thing closes its picker as any other second tap does.
+    [Theory]
+    [InlineData("3Kat__Top", "majica05_fin_sk")]
+    [InlineData("2Kat__Hair", "frizura07_fin_sk")]
+    [InlineData("7Kat__Carape", "Carapa02")]
+    public void A_tap_that_stops_a_gliding_list_closes_the_worn_things_picker(string category, string worn)
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var s = w.Controller;
+        w.TapCategory(category);
+        w.Frames(30);
+        w.TapEntry(worn);
+        w.Frames(30);
+        Assert.True(s.colorPickerBound.gameObject.activeSelf);
+
+        var list = s.hairScrollerHolder.transform;
+        // The lowest entry in view, so that the finger stays on the list as it flicks it up.
+        var handle = list.Children.Select(c => c.name).Where(n => n != worn && Visible(w, n)).MinBy(n => w.ScreenPointOf(n).Y)!;
+        w.Drag(handle, 0f, 90f, 0.1f);
+        float released = list.position.Y;
+        w.Frames(2);
+        Assert.True(list.position.Y > released, "the list glides after the flick");
+        Assert.True(Visible(w, worn), "the worn entry glided out of reach");
+
+        w.Tap(worn);
+        w.Frames(30);
+        Assert.False(s.colorPickerBound.gameObject.activeSelf);
+        Assert.Equal("", s.previousItemName);
     }
 
     static bool Visible(Wardrobe w, string name)
