@@ -35,6 +35,18 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void AComponentReadsAsItsObjectsName()
+    {
+        using var rt = new Runtime();
+        var go = new GameObject("Selector");
+        EngineObject[] parts = [go, go.transform, go.AddComponent<BoxCollider>()];
+        Assert.All(parts, p => Assert.Equal("Selector", p.ToString()));
+        Assert.All(parts, p => Assert.Equal("Selector", p.name));
+        go.name = "Renamed";
+        Assert.Equal("Renamed", $"{go.transform}");
+    }
+
+    [Fact]
     public void TagsAreFoundOnActiveObjectsOnly()
     {
         using var rt = new Runtime();

@@ -8,9 +8,10 @@ public abstract class Component : EngineObject
     public GameObject gameObject => owner ?? throw new InvalidOperationException("component is not attached");
     public Transform transform => gameObject.transform;
 
-    public new string name
+    /// <summary>A component goes by its object's name, in text and logs too; a detached one has none.</summary>
+    public override string name
     {
-        get => gameObject.name;
+        get => owner?.name ?? "";
         set => gameObject.name = value;
     }
 

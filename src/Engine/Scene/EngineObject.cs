@@ -8,7 +8,7 @@ public abstract class EngineObject
 {
     string objectName = "";
 
-    public string name
+    public virtual string name
     {
         get => objectName;
         set => objectName = value ?? "";

@@ -32,6 +32,8 @@ public class WornTextureSelectorTests
         Assert.Equal(new Vector3(0f, 0f, 1f), st.S.selectorColorTop.localPosition);
         Assert.True(st.S.selectorColorTop.gameObject.activeSelf);
         Assert.Contains(Debug.RecentLines(), l => l.StartsWith("AAAAJTEM NAME: TeksturaA05majica12_fin_sk", StringComparison.Ordinal));
+        // The holder, the swatch and the selector, each by its name.
+        Assert.Contains($"{st.S.colorHolderTop.name}, TeksturaA05majica12_fin_sk, {st.S.selectorColorTop.name}", Debug.RecentLines());
     }
 
     [Fact]
@@ -123,5 +125,20 @@ public class WornTextureSelectorTests
         st.S.TextureSelectorAndThumbs(st.S.colorHolderPants, st.S.selectorColorPants, pants);
         Assert.Null(st.S.selectorColorPants.parent);
         Assert.Equal(new Vector3(0f, 100f, 20f), st.S.selectorColorPants.position);
+    }
+
+    [Fact]
+    public void A_late_thumbnail_shows_its_shared_fabric_a_frame_later()
+    {
+        using var st = new SwatchStage();
+        var swatch = st.Garment("TeksturaA07majica12_fin_sk", 1);
+        var look = swatch.GetComponent<Renderer>()!.material;
+        var before = look.mainTexture;
+
+        var routine = st.S.StartCoroutine(st.S.LoadThumbs2("07", swatch))!;
+        Assert.Same(before, look.mainTexture);
+        st.Runtime.Step();
+        Assert.True(routine.IsFinished);
+        Assert.Same(st.Texture("GenTextures/TeksturaA07"), look.mainTexture);
     }
 }
