@@ -31,6 +31,10 @@ public sealed class RawInput
     public Vector2 mousePosition { get; private set; }
     public float scrollDelta { get; private set; }
 
+    // A desktop has no accelerometer and its window stands upright.
+    public Vector3 acceleration => Vector3.Zero;
+    public DeviceOrientation deviceOrientation => DeviceOrientation.Portrait;
+
     public bool GetMouseButton(int b) => buttons[b];
     public bool GetMouseButtonDown(int b) => buttons[b] && !buttonsBefore[b];
     public bool GetMouseButtonUp(int b) => !buttons[b] && buttonsBefore[b];

@@ -16,11 +16,13 @@ public sealed class Input : Behaviour
 
     static Runtime? refreshedBy;
 
+    public static Vector3 acceleration;
     public static Vector3 mousePosition;
     public static bool overRideNeeded;
     public static int touchCount;
     public static Touch[]? touches;
     public static bool multiTouchEnabled;
+    public static DeviceOrientation deviceOrientation;
     public static int c;
 
     static RawInput Raw => Runtime.Current.Input;
@@ -28,7 +30,9 @@ public sealed class Input : Behaviour
     /// <summary>A new runtime starts with the player switched on and nothing mirrored yet.</summary>
     internal static void Reset()
     {
+        acceleration = Vector3.Zero;
         mousePosition = Vector3.Zero;
+        deviceOrientation = DeviceOrientation.Unknown;
         overRideNeeded = false;
         touchCount = 0;
         touches = null;
@@ -53,11 +57,16 @@ public sealed class Input : Behaviour
         refreshedBy = null;
     }
 
-    /// <summary>Mirrors the engine's input; runs each frame right after the engine's snapshot.</summary>
+    /// <summary>
+    /// Mirrors the engine's input; runs each frame right after the engine's snapshot. The device's
+    /// motion is mirrored for whoever reads it, also while the player is switched off.
+    /// </summary>
     internal static void RefreshState()
     {
         var p = Raw.mousePosition;
         mousePosition = new Vector3(p.X, p.Y, 0f);
+        deviceOrientation = Raw.deviceOrientation;
+        acceleration = Raw.acceleration;
         if (overRideNeeded)
         {
             touchCount = 0;

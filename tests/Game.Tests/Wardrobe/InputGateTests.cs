@@ -54,6 +54,19 @@ public class InputGateTests
     }
 
     [Fact]
+    public void TheDeviceIsMirroredAsAnUprightDesktopOnOrOff()
+    {
+        using var rt = WithGate();
+        Assert.Equal(DeviceOrientation.Unknown, Gate.deviceOrientation);
+        rt.Step();
+        Assert.Equal((DeviceOrientation.Portrait, Vector3.Zero), (Gate.deviceOrientation, Gate.acceleration));
+        Gate.TurnOffUserInteraction();
+        Gate.acceleration = Vector3.One;
+        rt.Step();
+        Assert.Equal((DeviceOrientation.Portrait, Vector3.Zero), (Gate.deviceOrientation, Gate.acceleration));
+    }
+
+    [Fact]
     public void FiveBackReleasesSwitchThePlayerBackOn()
     {
         using var rt = WithGate();
