@@ -25,10 +25,10 @@ public static class CategoryMenus
             OverviewPreset, null, OverviewCentre, true, s => [s.selectorHair, s.selectorOko]),
         new("Kat__Top", 2, BuiltInCatalogue.Tops, null, s => s.selectorTop, s => s.WornSpot(s.firstTop, s.curTop, true),
             UpperBody, Narrow, BodyCentre, true, s => [s.selectorTop]),
-        Accessory("Kat__Naocare", 7, AccessoryKind.Glasses, s => s.selectorNaocare, s => s.curNaocare, Head, HeadCentre),
-        Accessory("Kat__Narukvice", 9, AccessoryKind.Bracelets, s => s.selectorNarukvica, s => s.curNarukvica, UpperBody, BodyCentre),
-        Accessory("Kat__Ogrlice", 8, AccessoryKind.Necklaces, s => s.selectorOgrlica, s => s.curOgrlica, Head, HeadCentre),
-        Accessory("Kat__Tasne", 10, AccessoryKind.Bags, s => s.selectorTasna, s => s.curTasna, UpperBody, BodyCentre),
+        Accessory("Kat__Naocare", 7, AccessoryKind.Glasses, Head, HeadCentre),
+        Accessory("Kat__Narukvice", 9, AccessoryKind.Bracelets, UpperBody, BodyCentre),
+        Accessory("Kat__Ogrlice", 8, AccessoryKind.Necklaces, Head, HeadCentre),
+        Accessory("Kat__Tasne", 10, AccessoryKind.Bags, UpperBody, BodyCentre),
         new("Kat__Oci", 11, BuiltInCatalogue.Eyes, null, s => s.selectorOko,
             s => s.firstOko ? SelectorSpot.FirstRow : SelectorSpot.On(Scrolling.NameOf(s.tempOko)),
             Head, Narrow, BodyCentre, true, s => [s.selectorOko]),
@@ -47,10 +47,12 @@ public static class CategoryMenus
             Feet, Narrow, HeadCentre, true, s => [s.selectorShoes, s.selectorCarapa]),
     ];
 
-    // An accessory menu shows the shared accessory selector; its own selector is parked with it on
-    // closing as well, since the list it hangs on is destroyed then.
-    static CategoryMenu Accessory(string tapWord, int barChild, AccessoryKind kind, Func<Scrolling, Engine.Transform> selector,
-        Func<Scrolling, Engine.GameObject?> worn, int preset, Vector3 centre) =>
-        new(tapWord, barChild, null, kind, selector, s => s.AccessorySpot(worn(s)),
-            preset, Narrow, centre, true, s => [s.selectorAcc, selector(s)]);
+    // An accessory menu marks the worn one with its kind's selector; the shared accessory selector is
+    // parked with it on closing as well, since the list they hang on is destroyed then.
+    static CategoryMenu Accessory(string tapWord, int barChild, AccessoryKind kind, int preset, Vector3 centre)
+    {
+        var slots = AccessorySlots.Of(kind);
+        return new(tapWord, barChild, null, kind, slots.Selector, s => s.AccessorySpot(slots.Worn.Get(s)),
+            preset, Narrow, centre, true, s => [s.selectorAcc, slots.Selector(s)]);
+    }
 }

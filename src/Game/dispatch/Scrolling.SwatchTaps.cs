@@ -10,11 +10,6 @@ namespace Game;
 /// </summary>
 public sealed partial class Scrolling
 {
-    // How much of a garment-texture swatch's name names its texture: "Tekstura", the index, the kind
-    // word and the two-digit model number.
-    static readonly (GarmentKind Kind, int Length)[] GarmentTextureNameLengths =
-        [(GarmentKind.Top, 18), (GarmentKind.Dress, 19), (GarmentKind.Trousers, 21), (GarmentKind.Shoes, 17)];
-
     // Models whose own decal stays when a texture is put on them.
     static readonly string[] TrousersKeepingDecal = ["pantalone04"];
     const string TrousersKeepingDecalExactly = "pantalone03_fin_sk";
@@ -112,8 +107,8 @@ public sealed partial class Scrolling
         sel.localScale = new Vector3(1.1f, 1.1f, 1.1f);
 
         var texture = Resources.Load<Texture2D>(shared
-            ? "GenTextures/" + SwatchNames.TextureBase(name)
-            : name[..Math.Min(GarmentTextureNameLengths.First(k => k.Kind == kind).Length, name.Length)]);
+            ? SwatchNames.SharedFolder + SwatchNames.TextureBase(name)
+            : kind.GarmentTextureName(name));
         var look = new TextureLook(texture, SwatchColor(swatch), swatch.GetComponent<Renderer>()!.material, name, shared);
         if (kind == GarmentKind.Top) TextureOnOneMaterial(Look(curTop!), look);
         else if (kind == GarmentKind.Dress) TextureDress(look);

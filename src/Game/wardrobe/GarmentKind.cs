@@ -21,6 +21,13 @@ public sealed record GarmentKind(
 {
     public string Word => Slot.Word;
 
+    /// <summary>
+    /// The texture a garment-texture swatch names: the start of its name, "Tekstura", the two-digit
+    /// index, the kind word and the two-digit model number; the rest names the model and the tint.
+    /// </summary>
+    public string GarmentTextureName(string swatchName) =>
+        swatchName[..Math.Min(SwatchNames.GarmentPrefix.Length + 2 + Word.Length + 2, swatchName.Length)];
+
     public static readonly GarmentKind Top = new(WornSlot.Top, ModelSwatchRows.Tops,
         s => s.selectorTop, s => s.colorHolderTop, s => s.selectorColorTop,
         new(2.5f, 19f, 2.5f), new(6.5f, 19f, 6.5f), 9, 1, 5, 0, 5, TwoMaterials: false);

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Reading colours back out of swatch names, and finding them in the clothes palette.</summary>
+/// <summary>Reading colours back out of swatch names, finding them in the clothes palette, and scaling 0..255 channels.</summary>
 public sealed partial class Scrolling
 {
     /// <summary>
@@ -25,6 +25,9 @@ public sealed partial class Scrolling
             if (parent[i] == wantedChild) return i;
         return -1;
     }
+
+    /// <summary>A colour from channels counted 0 to 255.</summary>
+    public static Color prilagodiBoje(float r, float g, float b, float a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     const int ClothesPaletteSize = 27;
 }

@@ -30,6 +30,13 @@ public sealed partial class Scrolling
         }
     }
 
+    /// <summary>A frame later, <paramref name="newItem"/> shows the shared fabric <paramref name="index"/>.</summary>
+    public IEnumerator LoadThumbs2(string index, GameObject newItem)
+    {
+        yield return null;
+        newItem.GetComponent<Renderer>()!.material.mainTexture = Resources.Load<Texture2D>(SwatchNames.SharedFolder + SwatchNames.SharedPrefix + index);
+    }
+
     void MarkOneMaterialLook(GameObject obj, Transform sel, Material worn)
     {
         StartCoroutine(LoadThumbs(obj));

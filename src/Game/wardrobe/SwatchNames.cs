@@ -10,6 +10,8 @@ public static class SwatchNames
 {
     /// <summary>Shared textures: one picture for many garments, bought once for all of them.</summary>
     public const string SharedPrefix = "TeksturaA";
+    /// <summary>Where the shared fabrics' pictures are kept.</summary>
+    public const string SharedFolder = "GenTextures/";
 
     /// <summary>Textures made for one garment model.</summary>
     public const string GarmentPrefix = "Tekstura";
@@ -86,9 +88,9 @@ public static class SwatchNames
     {
         if (swatchName.Contains(SharedPrefix, StringComparison.Ordinal))
         {
-            if (!twoMaterials && CharAt(swatchName, 11) == '-') return "GenTextures/" + Prefix(swatchName, 13);
+            if (!twoMaterials && CharAt(swatchName, 11) == '-') return SharedFolder + Prefix(swatchName, 13);
             if (!twoMaterials && swatchName.Contains(SharedPrefix + "00", StringComparison.Ordinal)) return "thumbTexture00-1";
-            return "GenTextures/" + Prefix(swatchName, 11);
+            return SharedFolder + Prefix(swatchName, 11);
         }
         if (swatchName.Contains(GarmentPrefix, StringComparison.Ordinal)) return "thumb" + Prefix(swatchName, 10);
         return null;

@@ -29,6 +29,11 @@ public class AccessoryTapTests
         Assert.Same(stage.S.hairScrollerHolder.transform.Find(AccessoryStage.Thumbnail(kind, row.Number)), AccessorySlots.Of(kind).Selector(stage.S).parent);
         if (kind == AccessoryKind.Bags) Assert.True(anim.IsPlaying("IdleTasna"));
 
+        // Closed and opened again, the list marks what is worn with the same selector.
+        stage.OpenCategory(kind);
+        stage.OpenCategory(kind);
+        Assert.Same(stage.S.hairScrollerHolder.transform.Find(AccessoryStage.Thumbnail(kind, row.Number)), AccessorySlots.Of(kind).Selector(stage.S).parent);
+
         stage.Tap(kind.NoneEntry);
 
         Assert.Null(slot.Get(stage.S));

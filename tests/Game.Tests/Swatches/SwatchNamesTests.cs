@@ -130,4 +130,24 @@ public class SwatchNamesTests
         Assert.Equal(-1, Scrolling.returnChildIndex(palette, new Color(0.3f, 0.3f, 0.3f, 1f)));
         Assert.Equal(-1, Scrolling.returnChildIndex([Color.black], Color.white));
     }
+
+    [Theory]
+    [InlineData(255f, 0f, 127.5f, 255f, 1f, 0f, 0.5f, 1f)]
+    [InlineData(180f, 180f, 180f, 200f, 180f / 255f, 180f / 255f, 180f / 255f, 200f / 255f)]
+    [InlineData(510f, -255f, 0f, 0f, 2f, -1f, 0f, 0f)]
+    public void Channels_counted_to_255_scale_to_a_colour(float r, float g, float b, float a, float er, float eg, float eb, float ea) =>
+        Assert.Equal(new Color(er, eg, eb, ea), Scrolling.prilagodiBoje(r, g, b, a));
+
+    [Theory]
+    [InlineData("majica", "majica07_fin_sk")]
+    [InlineData("haljina", "haljina12_skracena_fin_sk")]
+    [InlineData("pantalone", "pantalone03_mini_fin_sk")]
+    [InlineData("obuca", "obuca09_R_fin_sk")]
+    public void A_garment_texture_swatch_names_its_texture_before_the_model(string word, string garment)
+    {
+        var kind = GarmentKind.All.Single(k => k.Word == word);
+        var swatch = SwatchNames.TextureSwatch(SwatchNames.GarmentPrefix, "05", garment, new Color(0.5f, 0.2f, 0.1f, 1f), "", Color.white);
+        Assert.Equal("Tekstura05" + garment[..(word.Length + 2)], kind.GarmentTextureName(swatch));
+        Assert.Equal("Tekstura05", kind.GarmentTextureName("Tekstura05"));
+    }
 }

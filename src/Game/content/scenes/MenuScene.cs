@@ -184,6 +184,10 @@ public static class MenuScene
     /// The old menu buttons the category bar grew out of: hidden, but the hair-and-make-up
     /// button's face still lends the category buttons their look and the lists their scale.
     /// </summary>
+    static readonly AnimationClip ButtonTurn = new ClipBuilder("ButtonRotate", 1.2f).Loop()
+        .Rotation("", (0f, Vector3.Zero), (0.4f, new Vector3(0f, 0f, 120f)), (0.8f, new Vector3(0f, 0f, 240f)), (1.2f, new Vector3(0f, 0f, 360f)))
+        .Build();
+
     static void LegacyMenuButtons(Scrolling s)
     {
         var legacy = SceneKit.Root("MenuButtons", new Vector3(0f, -40f, 10f), active: false);
@@ -194,6 +198,9 @@ public static class MenuScene
             var face = SceneKit.Quad(name + "Face", b.transform, Vector3.Zero, Vector2.One, categoryLook);
             // Mirrored in x and y: the lists hang upright under a scale made from it.
             face.transform.localScale = new Vector3(-1f, -1f, 1f);
+            var turn = face.AddComponent<Animation>();
+            turn.playAutomatically = false;
+            turn.clip = ButtonTurn;
             return b.transform;
         }
         s.button_HairAndMakeup = Button("Button_HairAndMakeup", 0f);
