@@ -45,6 +45,6 @@ public sealed partial class Scrolling
     /// <summary>Creates the texture and colour shop on first use and shows it in place of the other two shops.</summary>
     partial void OpenTextureShop();
 
-    /// <summary>Puts the head shop's buy button on the entry <paramref name="name"/>, unless that entry is already bought.</summary>
-    partial void DugmeZaKupovinuGlave(string name);
+    /// <summary>Puts the head shop's buy button on the entry <paramref name="imeObjekta"/>, unless that entry is already bought.</summary>
+    partial void DugmeZaKupovinuGlave(string imeObjekta);
 }

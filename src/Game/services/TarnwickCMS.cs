@@ -48,8 +48,10 @@ public sealed class TarnwickCMS : Behaviour
         }
     }
 
+    protected override void Awake() => RegisterReceiver();
+
     /// <summary>The host and the screenshot routine find the bridge by its type's name, whatever the scene called it.</summary>
-    protected override void Awake()
+    void RegisterReceiver()
     {
         gameObject.name = ObjectName;
         if (transferObjectsBetweenScenes) DontDestroyOnLoad(gameObject);

@@ -49,14 +49,14 @@ public sealed partial class Scrolling
         }
     }
 
-    partial void DugmeZaKupovinuGlave(string name)
+    partial void DugmeZaKupovinuGlave(string imeObjekta)
     {
         ShowShopTabs();
         int row = kategorijaGlava;
-        if (name.Contains("frizura", StringComparison.Ordinal)) row = HeadShopRows.HairStyles.Child;
-        if (name.Contains("Color", StringComparison.Ordinal)) row = HeadShopRows.HairColors.Child;
-        if (name.Contains("sminka", StringComparison.Ordinal)) row = HeadShopRows.Makeups.Child;
-        if (row < 0 || headShop == null || headShop.transform.GetChild(row).Find(name) is not { } entry) return;
+        if (imeObjekta.Contains("frizura", StringComparison.Ordinal)) row = HeadShopRows.HairStyles.Child;
+        if (imeObjekta.Contains("Color", StringComparison.Ordinal)) row = HeadShopRows.HairColors.Child;
+        if (imeObjekta.Contains("sminka", StringComparison.Ordinal)) row = HeadShopRows.Makeups.Child;
+        if (row < 0 || headShop == null || headShop.transform.GetChild(row).Find(imeObjekta) is not { } entry) return;
         if (entry.GetChild(0).gameObject.activeSelf) return;
         kategorijaGlava = row;
         PutBuyButtonOn(zzbuyItem2!, entry);

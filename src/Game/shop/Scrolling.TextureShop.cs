@@ -83,18 +83,18 @@ public sealed partial class Scrolling
         entry.GetComponent<Renderer>()!.material.color = row.Color.Resolve(colorsC).WithAlpha(1f);
 
     /// <summary>Puts the buy button on a special colour or a garment fabric of the first row, unless it is owned.</summary>
-    void DugmeZaKupovinuUnikatneTeksture(string name)
+    void DugmeZaKupovinuUnikatneTeksture(string imeTeksture)
     {
         ShowShopTabs();
-        PlaceTextureBuyButton(textureShop?.transform.GetChild(TextureShopEntries.FirstRow).Find(name));
+        PlaceTextureBuyButton(textureShop?.transform.GetChild(TextureShopEntries.FirstRow).Find(imeTeksture));
     }
 
     /// <summary>Puts the buy button on a standard colour or a shared pattern, unless it is owned.</summary>
-    void DugmeZaKupovinuTeksture(string name)
+    void DugmeZaKupovinuTeksture(string imeTeksture)
     {
         ShowShopTabs();
         var panel = textureShop?.transform;
-        PlaceTextureBuyButton(name.Contains("Color", StringComparison.Ordinal) ? panel?.GetChild(TextureShopEntries.SecondRow).Find(name) : panel?.Find(name));
+        PlaceTextureBuyButton(imeTeksture.Contains("Color", StringComparison.Ordinal) ? panel?.GetChild(TextureShopEntries.SecondRow).Find(imeTeksture) : panel?.Find(imeTeksture));
     }
 
     void PlaceTextureBuyButton(Transform? entry)
