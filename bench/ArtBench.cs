@@ -54,7 +54,7 @@ public class ArtBench
         var provider = new TextureArtProvider(stock);
         Parallel.ForEach(ArtCatalogue.All, piece =>
         {
-            var t = stock.Take(piece.Name)!;
+            var t = stock.Texture(piece.Name)!;
             Interlocked.Add(ref pixels, t.width * t.height);
         });
         foreach (var set in MaterialSetArt.Sets.Keys)

@@ -59,7 +59,7 @@ public class DollArtBench
     {
         int made = DollMeshes.Shared.Load(DollMeshes.Names.ToArray()).Length;
         var painter = new ArtStock(ArtCache.In(Application.persistentDataPath));
-        Parallel.ForEach(ArtCatalogue.All, piece => painter.Take(piece.Name));
+        Parallel.ForEach(ArtCatalogue.All, piece => painter.Texture(piece.Name));
         made += ArtCatalogue.All.Length;
         foreach (var set in MaterialSetArt.Sets.Keys)
             if (Resources.Load<Material>(set)?.mainTexture is not null) made++;

@@ -3,6 +3,8 @@
 # bare, cold (an empty data folder) and warm (a data folder an earlier run filled), one after
 # another, three rounds, then each start's ratio to the bare window of its own round.
 # A start is the process from launch until it has drawn the first wardrobe frame and quit.
+# Then the frames a player sees: the game played from the loading scene through bench/tour.txt,
+# cold and warm, with the longest frames of each stretch (a frame is its update and drawing).
 #   bench/startup.sh [ROUNDS]
 source "$(dirname "$0")/../scripts/setup.sh"
 source "$repo_root/scripts/xvfb.sh"
@@ -41,9 +43,9 @@ first_frame "$work/warm" >/dev/null
 cold_ratios=() warm_ratios=()
 printf '%-6s %8s %8s %8s %10s %10s\n' round bare cold warm cold/bare warm/bare
 for round in $(seq "$rounds"); do
-    b=$(seconds dotnet "$bare")
-    c=$(first_frame "$work/cold-$round")
-    w=$(first_frame "$work/warm")
+    b=$(seconds dotnet "$bare") || exit 1
+    c=$(first_frame "$work/cold-$round") || exit 1
+    w=$(first_frame "$work/warm") || exit 1
     cr=$(echo "scale=2; $c / $b" | bc) wr=$(echo "scale=2; $w / $b" | bc)
     cold_ratios+=("$cr") warm_ratios+=("$wr")
     printf '%-6s %7.2fs %7.2fs %7.2fs %9.2fx %9.2fx\n' "$round" "$b" "$c" "$w" "$cr" "$wr"
@@ -52,3 +54,33 @@ done
 summary() { printf '%s\n' "${@:2}" | sort -g | awk -v what="$1" '{ v[NR] = $1 } END { printf "%s: min %.2fx, median %.2fx, max %.2fx\n", what, v[1], v[int((NR + 1) / 2)], v[NR] }'; }
 summary "cold / bare" "${cold_ratios[@]}"
 summary "warm / bare" "${warm_ratios[@]}"
+
+# Frame times of one play of the tour: the first frame, the longest from the next one to the
+# wardrobe's first frame, the longest after that.
+tour() {
+    local times="$work/frames" data="$1"
+    # The tour takes about 720 frames; the program then goes on until the frame limit.
+    seconds dotnet "$game_dll" --script "$repo_root/bench/tour.txt" --frames 760 --frame-times "$times" --data-dir "$data" >/dev/null
+    awk '$1 == 0 { first = $3 }
+         $2 == 1 && !seen { seen = $1 }
+         $1 > 0 && (!seen || $1 == seen) && $3 > load { load = $3 }
+         seen && $1 > seen && $3 > tour { tour = $3; at = $1 }
+         END { printf "%.0f %.0f %.0f %d\n", first, load, tour, at }' "$times"
+}
+
+echo
+printf '%-6s %-5s %12s %22s %18s\n' round data "first frame" "longest to wardrobe" "longest in tour"
+firsts=() loads=() tours=()
+for round in $(seq "$rounds"); do
+    for data in cold warm; do
+        folder="$work/warm"
+        [ "$data" = cold ] && folder="$work/tour-cold-$round"
+        read -r first load most at < <(tour "$folder")
+        firsts+=("$first") loads+=("$load") tours+=("$most")
+        printf '%-6s %-5s %10s ms %19s ms %12s ms (frame %s)\n' "$round" "$data" "$first" "$load" "$most" "$at"
+    done
+done
+milliseconds() { printf '%s\n' "${@:2}" | sort -g | awk -v what="$1" '{ v[NR] = $1 } END { printf "%s: min %d ms, median %d ms, max %d ms\n", what, v[1], v[int((NR + 1) / 2)], v[NR] }'; }
+milliseconds "first frame" "${firsts[@]}"
+milliseconds "longest frame to the wardrobe" "${loads[@]}"
+milliseconds "longest frame in the tour" "${tours[@]}"

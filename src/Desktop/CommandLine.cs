@@ -79,6 +79,12 @@ public static class CommandLine
         HelpName = "DIR",
     };
 
+    static readonly Option<string> FrameTimes = new("--frame-times")
+    {
+        Description = "Write how long each frame's update and drawing took to a file, a line a frame (for benchmarks)",
+        HelpName = "PATH",
+    };
+
     /// <summary>
     /// Parses the arguments and runs <paramref name="run"/> with them. Help prints and gives 0; an
     /// unknown option or a bad value prints what is wrong and gives <see cref="UsageError"/>.
@@ -87,7 +93,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, ArtSheet, BakeArt,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, ArtSheet, BakeArt, FrameTimes,
         };
         root.SetAction(parsed =>
         {
@@ -111,7 +117,8 @@ public static class CommandLine
                 parsed.GetValue(Script)?.FullName,
                 parsed.GetValue(Demo),
                 parsed.GetValue(Scene),
-                parsed.GetValue(FakeCamera)));
+                parsed.GetValue(FakeCamera),
+                parsed.GetValue(FrameTimes)));
         });
 
         var result = root.Parse(args);

@@ -11,4 +11,5 @@ public sealed record DesktopOptions(
     string? ScriptFile,
     bool Demo = false,
     int StartScene = Game.LoadingScene.BuildIndex,
-    bool FakeCamera = false);
+    bool FakeCamera = false,
+    string? FrameTimesPath = null);

@@ -43,6 +43,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Runs the program with the parsed options; the result is the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        CompileAhead(options.DataDir);
         Script? script = null;
         if (options.ScriptFile is not null)
         {
@@ -81,6 +82,19 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// The methods a run compiles are noted in the data folder's cache, and the next run compiles
+    /// them on other cores ahead of their first call, so the main thread seldom waits on the JIT.
+    /// </summary>
+    static void CompileAhead(string dataDir)
+    {
+        var folder = Path.Combine(dataDir, "cache");
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+        System.Runtime.ProfileOptimization.StartProfile("startup.jit");
+    }
+
     /// <summary>The game's screen is its view: the window, or the widest shape the game lays out, centred in it.</summary>
     void FitScreen()
     {
@@ -97,6 +111,7 @@ public sealed class GameWindow : IDisposable
         if (options.Demo) DemoScene.Build();
         else Game.GameScenes.Open(runtime, options.StartScene);
         using var steps = script is null ? null : scripts.Frames(script).GetEnumerator();
+        using var frameTimes = options.FrameTimesPath is { } times ? new StreamWriter(times) : null;
         bool scripted = steps is not null;
         int exitCode = 0;
         for (long frame = 0; !runtime.QuitRequested && !Raylib.WindowShouldClose(); frame++)
@@ -122,7 +137,11 @@ public sealed class GameWindow : IDisposable
             if (WindowKeyboard.OwnsKeys)
                 foreach (var (_, code) in KeyMap.Keys) runtime.Input.SetKey(code, false);
 
+            long work = System.Diagnostics.Stopwatch.GetTimestamp();
             runtime.Step(1f / frameRate);
+            // The frame's own work, before it is shown: showing waits for the next frame's turn.
+            frameTimes?.WriteLine(FormattableString.Invariant(
+                $"{frame} {runtime.World.ActiveScene.buildIndex} {System.Diagnostics.Stopwatch.GetElapsedTime(work).TotalMilliseconds:F1}"));
             hostActivity.Tick(1f / frameRate);
             audio?.Update();
             target.Present(view, SideColour(renderer.Backdrop), () =>

@@ -12,7 +12,8 @@ public class LoadingWindowTests
     [WindowFact]
     public void TheGameOpensOnTheLoadingTipsThenTheWardrobeTakesOver()
     {
-        var run = WindowRun.Start(["--frames", "110"], script: """
+        var frameTimes = Path.Combine(Directory.CreateTempSubdirectory("wardrobe-frames-").FullName, "frames.txt");
+        var run = WindowRun.Start(["--frames", "110", "--frame-times", frameTimes], script: """
             frames 20
             shot $DIR/loading.png
             state $DIR/loading.json
@@ -25,6 +26,12 @@ public class LoadingWindowTests
         Assert.Equal(LoadingScene.BuildIndex, (int)loadingState["scene"]!);
         Assert.Contains("Manje od 16:10", loadingState["log"]!.AsArray().Select(l => (string)l!));
         Assert.Equal(WardrobeScene.BuildIndex, (int)State(run, "wardrobe.json")["scene"]!);
+
+        // Each frame's time is written with its number and its scene: the loading scene, then the wardrobe.
+        var frames = File.ReadAllLines(frameTimes).Select(l => l.Split(' ')).ToArray();
+        Assert.Equal(Enumerable.Range(0, 110).Select(n => n.ToString()), frames.Select(f => f[0]));
+        Assert.Equal(["0", "1"], frames.Select(f => f[1]).Distinct());
+        Assert.All(frames, f => Assert.True(double.Parse(f[2], System.Globalization.CultureInfo.InvariantCulture) > 0, string.Join(' ', f)));
 
         // At 9:16 the loading picture fills the window pixel for pixel.
         var loading = new Texture2D(1, 1);

@@ -67,6 +67,33 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void Shipped_art_is_read_first_and_a_damaged_shipped_file_is_made_again_into_the_data_folder()
+    {
+        using var art = new ArtRuntime();
+        var shipped = Path.Combine(art.DataDir, "shipped");
+        var piece = ArtCatalogue.Find("Bg02")!;
+        var painted = new ArtCache(shipped).Load(piece.Name, piece.Paint);
+        var stored = Path.Combine(art.DataDir, "stored");
+        var cache = new ArtCache(stored, shipped);
+
+        var lines = new List<string>();
+        using (Debug.AddSink(lines.Add))
+        {
+            var loaded = cache.Load(piece.Name, () => throw new InvalidOperationException("painted although shipped"));
+            Assert.Equal(painted.GetRawTextureData(), loaded.GetRawTextureData());
+        }
+        Assert.Empty(lines);
+        Assert.False(Directory.Exists(stored));
+
+        var file = Directory.GetFiles(shipped).Single();
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
+        using (Debug.AddSink(lines.Add))
+            Assert.Equal(painted.GetRawTextureData(), cache.Load(piece.Name, piece.Paint).GetRawTextureData());
+        Assert.Contains(lines, l => l.Contains("Art cache file damaged") && l.Contains(file));
+        Assert.True(File.Exists(cache.PathOf(piece.Name)));
+    }
+
+    [Fact]
     public void A_new_version_clears_the_art_of_earlier_versions()
     {
         using var art = new ArtRuntime();

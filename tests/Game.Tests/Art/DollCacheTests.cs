@@ -69,6 +69,23 @@ public class DollCacheTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_drawn_on_worker_threads_match_those_drawn_from_the_resources()
+    {
+        using var runtime = new Runtime(folder);
+        GameArt.Install(runtime);
+        var stock = new ArtStock(new ArtCache(null));
+        stock.MakePictures();
+
+        // Every tenth entry: hair, garments, shoes and accessories, with their fabrics and decals.
+        foreach (var entry in ItemThumbnails.Entries.Where((_, i) => i % 10 == 0))
+        {
+            var fromWorkers = stock.Texture(MaterialSetArt.ItemThumbPrefix + entry)!;
+            var fromResources = ItemThumbnails.Render(entry, ArtLookup.Live);
+            Assert.True(fromWorkers.GetRawTextureData().AsSpan().SequenceEqual(fromResources.GetRawTextureData()), entry);
+        }
+    }
+
+    [Fact]
     public void Every_entry_of_every_material_set_has_a_picture_with_the_game_art_installed()
     {
         using var runtime = new Runtime(folder);

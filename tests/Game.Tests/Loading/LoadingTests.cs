@@ -53,6 +53,41 @@ public class LoadingTests
         Assert.Null(GameObject.Find("Loading"));
     }
 
+    [Fact]
+    public void WithTheArtBeingMadeTheTipsGoOnUntilItIsAllThereAndOnlyThenTheWardrobeIsRequested()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("loading-art-").FullName;
+        try
+        {
+            using var rt = new Runtime(dataDir);
+            rt.Assets.AddProvider(new TextResources());
+            GameArt.Install(rt);
+            var artReadyAtLoad = new List<bool>();
+            rt.Scenes.Register(LoadingScene.BuildIndex, LoadingScene.Name, LoadingScene.Build);
+            rt.Scenes.Register(global::Game.Loading.WardrobeBuildIndex, "Wardrobe", () => artReadyAtLoad.Add(GameArt.Ready(rt)));
+            GameArt.Prepare(rt);
+            SceneManager.LoadScene(LoadingScene.BuildIndex);
+
+            // Nothing is cached in a new data folder, so the art takes seconds to paint; frames go on meanwhile.
+            var tips = new HashSet<string>();
+            var wall = System.Diagnostics.Stopwatch.StartNew();
+            while (artReadyAtLoad.Count == 0 && wall.Elapsed < TimeSpan.FromMinutes(2))
+            {
+                rt.Step();
+                if (SceneManager.GetActiveScene().buildIndex == LoadingScene.BuildIndex) tips.Add(Tip());
+                Thread.Sleep(1);
+            }
+
+            Assert.Equal(new[] { true }, artReadyAtLoad);
+            Assert.True(Time.frameCount > 62, $"the wardrobe came at frame {Time.frameCount}, before the art could be painted");
+            Assert.True(tips.Count > 1, "the tips stood still while the art was made");
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(0.625f, "Vece od 16:10")]
     [InlineData(0.6249f, "Manje od 16:10")]

@@ -19,7 +19,7 @@ public static class GameArt
         stocks.AddOrUpdate(runtime, stock);
         runtime.Assets.AddProvider(new TextureArtProvider(stock));
         runtime.Assets.AddProvider(new MaterialArtProvider(runtime.Assets));
-        runtime.Assets.AddProvider(new SoundArtProvider());
+        runtime.Assets.AddProvider(new SoundArtProvider(stock));
         runtime.Assets.AddProvider(new DollArtProvider(stock));
     }
 

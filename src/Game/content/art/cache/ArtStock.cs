@@ -1,49 +1,28 @@
-using System.Collections.Concurrent;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// Every cached texture of the art — the painted pieces and the item pictures — and the doll's
-/// meshes: read from the cache or made, on worker threads once <see cref="Start"/> is called, so
-/// that the main thread only picks them up. A texture taken before a worker got to it is made there
-/// and then; one a worker is making is waited for. A taken texture is handed over and forgotten
-/// (the resources keep it from then on); taking it again makes or reads it afresh.
+/// The art a start needs — every cached texture (the painted pieces and the item pictures), the
+/// doll's meshes and the sounds — read from the cache or made, on worker threads once
+/// <see cref="Start"/> is called, so that the main thread only picks it up. What the main thread
+/// takes before a worker got to it is made there and then; what a worker is making is waited for.
 /// </summary>
 sealed class ArtStock
 {
     readonly ArtCache cache;
-    readonly Dictionary<string, Func<Texture2D>> makers = new();
-    readonly ConcurrentDictionary<string, Lazy<Texture2D>> waiting = new();
-    readonly Lazy<Texture2D>[] pieces, pictures;
-    // Every texture by name while the pictures may still be drawn from them; dropped once all are made.
-    volatile Dictionary<string, Lazy<Texture2D>>? drawnFrom;
+    readonly ArtShelf<Texture2D> textures;
+    readonly ArtShelf<AudioClip> sounds;
+    readonly string[] pieces = ArtCatalogue.All.Select(p => p.Name).ToArray();
+    readonly string[] pictures = ItemThumbnails.Entries.Select(e => DollArtProvider.ThumbPrefix + e).ToArray();
     Task? work;
 
     public ArtStock(ArtCache cache)
     {
         this.cache = cache;
-        foreach (var piece in ArtCatalogue.All)
-            makers[piece.Name] = () =>
-            {
-                var texture = cache.Load(piece.Name, piece.Paint);
-                texture.wrapMode = piece.Wrap;
-                return texture;
-            };
-        foreach (var entry in ItemThumbnails.Entries)
-        {
-            var name = DollArtProvider.ThumbPrefix + entry;
-            makers[name] = () =>
-            {
-                var picture = cache.Texture(name, () => ItemThumbnails.Render(entry, Lookup()));
-                picture.name = name;
-                return picture;
-            };
-        }
-        foreach (var (name, make) in makers) waiting[name] = new Lazy<Texture2D>(make);
-        drawnFrom = new(waiting);
-        pieces = ArtCatalogue.All.Select(p => waiting[p.Name]).ToArray();
-        pictures = ItemThumbnails.Entries.Select(e => waiting[DollArtProvider.ThumbPrefix + e]).ToArray();
+        textures = new(ArtCatalogue.All.Select(p => (p.Name, (Func<Texture2D>)(() => Piece(p))))
+            .Concat(ItemThumbnails.Entries.Select(e => (DollArtProvider.ThumbPrefix + e, (Func<Texture2D>)(() => Picture(e))))));
+        sounds = new(SoundDesigns.All.Select(d => (d.Name, (Func<AudioClip>)(() => new AudioClip(d.Name, d.Render(), 1, Synth.Rate)))));
     }
 
     public ArtCache Cache => cache;
@@ -62,10 +41,12 @@ sealed class ArtStock
         {
             // Textures and meshes first: the item pictures are drawn with them.
             Parallel.Invoke(
-                () => Parallel.ForEach(pieces, t => _ = t.Value),
-                () => DollMeshes.Shared.Load(meshes, cache));
-            MakePictures();
-            drawnFrom = null;
+                () => textures.MakeAll(pieces),
+                () => DollMeshes.Shared.Load(meshes, cache),
+                () => sounds.MakeAll(SoundDesigns.All.Select(d => d.Name)));
+            textures.MakeAll(pictures);
+            textures.Release();
+            sounds.Release();
         });
     }
 
@@ -77,16 +58,32 @@ sealed class ArtStock
     }
 
     /// <summary>Makes every item picture not made yet, in parallel, and returns when they are all there.</summary>
-    public void MakePictures() => Parallel.ForEach(pictures, p => _ = p.Value);
+    public void MakePictures() => textures.MakeAll(pictures);
 
-    /// <summary>The texture of a name this stock covers; null for any other name.</summary>
-    public Texture2D? Take(string name) =>
-        waiting.TryRemove(name, out var ready) ? ready.Value : makers.TryGetValue(name, out var make) ? make() : null;
+    /// <summary>The texture of a painted piece or an item picture; null for any other name.</summary>
+    public Texture2D? Texture(string name) => textures.Take(name);
 
-    // What the item pictures are drawn with: the textures of this stock while it is at work (the
-    // workers stay away from the resources, which belong to the main thread), the resources after.
-    ArtLookup Lookup() => drawnFrom is { } all
-        ? new(name => all.TryGetValue(name, out var t) ? t.Value : null,
-              name => SkinArt.IsSkinMaterial(name) && all.TryGetValue(name, out var t) ? MaterialArtProvider.Skin(name, t.Value) : null)
-        : ArtLookup.Live;
+    /// <summary>The synthesised sound of a name; null for any other name.</summary>
+    public AudioClip? Sound(string name) => sounds.Take(name);
+
+    Texture2D Piece(ArtPiece piece)
+    {
+        var texture = cache.Load(piece.Name, piece.Paint);
+        texture.wrapMode = piece.Wrap;
+        return texture;
+    }
+
+    Texture2D Picture(string entry)
+    {
+        var name = DollArtProvider.ThumbPrefix + entry;
+        var picture = cache.Texture(name, () => ItemThumbnails.Render(entry, Lookup()));
+        picture.name = name;
+        return picture;
+    }
+
+    // What the item pictures are drawn with: this stock's own textures while workers may be at
+    // them (they stay away from the resources, which belong to the main thread), the resources after.
+    ArtLookup Lookup() => textures.LetGo
+        ? ArtLookup.Live
+        : new(textures.Peek, name => SkinArt.IsSkinMaterial(name) && textures.Peek(name) is { } t ? MaterialArtProvider.Skin(name, t) : null);
 }

@@ -20,6 +20,6 @@ public sealed class DollArtProvider : IResourceProvider
     {
         if (!type.IsAssignableFrom(typeof(Texture2D)) || !path.StartsWith(ThumbPrefix, StringComparison.Ordinal) || !ItemThumbnails.Covers(path[ThumbPrefix.Length..])) return null;
         if (!stock.Started && !stock.Cache.Has(path)) stock.MakePictures();
-        return stock.Take(path);
+        return stock.Texture(path);
     }
 }

@@ -15,6 +15,6 @@ public sealed class TextureArtProvider : IResourceProvider
     public object? Load(string path, Type type)
     {
         if (!type.IsAssignableFrom(typeof(Texture2D))) return null;
-        return ArtCatalogue.Find(path) is not null ? stock.Take(path) : MaterialSetArt.Sheet(path);
+        return ArtCatalogue.Find(path) is not null ? stock.Texture(path) : MaterialSetArt.Sheet(path);
     }
 }

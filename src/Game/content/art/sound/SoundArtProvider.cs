@@ -2,14 +2,12 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Synthesises the game's sounds on first load. They take a few milliseconds, so they are not cached on disk.</summary>
+/// <summary>Gives the game's sounds, synthesised ahead with the rest of the art or on first load. They are not cached on disk.</summary>
 public sealed class SoundArtProvider : IResourceProvider
 {
-    readonly Dictionary<string, SoundDesign> byName = SoundDesigns.All.ToDictionary(d => d.Name);
+    readonly ArtStock stock;
 
-    public object? Load(string path, Type type)
-    {
-        if (!type.IsAssignableFrom(typeof(AudioClip)) || !byName.TryGetValue(path, out var design)) return null;
-        return new AudioClip(path, design.Render(), 1, Synth.Rate);
-    }
+    internal SoundArtProvider(ArtStock stock) => this.stock = stock;
+
+    public object? Load(string path, Type type) => type.IsAssignableFrom(typeof(AudioClip)) ? stock.Sound(path) : null;
 }
