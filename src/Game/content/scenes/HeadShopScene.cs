@@ -12,10 +12,13 @@ namespace Game;
 public static class HeadShopScene
 {
     public const string BuyButton = "zzBuyItem2";
-    const int Columns = 5;
-    const float HairTop = -1.6f, HairStep = 2.7f, HairSize = 2.45f;
-    const float ColorTop = -17.2f, ColorStep = 2.3f, ColorSize = 1.9f;
-    const float MakeupTop = -30.4f, MakeupStep = 2.9f, MakeupSize = 2.45f;
+    // Hair styles in four columns of large pictures; the hair colours in two rows of ten, which the panel
+    // shows whole at its resting height and the height 4 of a locked colour brings in below the coin
+    // counter; the make-ups under them, in view at height 12.
+    const int HairColumns = 4, ColorColumns = 10, MakeupColumns = 3;
+    const float HairTop = -1.8f, HairStep = 3.1f, HairSize = 2.85f;
+    const float ColorTop = -14.6f, ColorStep = 1.2f, ColorSize = 1.08f;
+    const float MakeupTop = -24.5f, MakeupStep = 2.9f, MakeupSize = 2.45f;
 
     public static void Build(Scrolling s)
     {
@@ -24,30 +27,30 @@ public static class HeadShopScene
         var hair = SceneKit.Node("HairStyles", shop, Vector3.Zero);
         var names = HeadShopRows.HairStyles.EntryNames;
         for (int i = 0; i < names.Length; i++)
-            ShopPanelKit.Entry(names[i], hair.transform, ShopPanelKit.Cell(i, Columns, HairStep, HairTop), HairSize,
+            ShopPanelKit.Entry(names[i], hair.transform, ShopPanelKit.Cell(i, HairColumns, HairStep, HairTop), HairSize,
                 UiLook.Picture(MaterialSetArt.ItemThumbPrefix + names[i][HeadShopRows.Prefix.Length..], UiLook.Blush));
         ShopPanelKit.Heading("HairStylesHeading", hair.transform, 0.1f, "HAIR STYLES");
-        SceneKit.Quad("HairStylesCard", hair.transform, new Vector3(0f, -4.3f, 1.2f), new Vector2(12.4f, 8.9f), UiLook.Panel(Color.white.WithAlpha(0.6f)));
+        PopupKit.Card("HairStylesCard", hair.transform, new Vector3(0f, -6.35f, 1.2f), new Vector2(12.4f, 12.1f), Color.white.WithAlpha(0.6f));
 
         var colors = SceneKit.Node("HairColors", shop, Vector3.Zero);
         int k = 0;
         foreach (var row in HeadShopRows.LockedHairColors)
         {
             // The shop gives each colour its look when it is first opened.
-            ShopPanelKit.Entry(HeadShopRows.HairColorPrefix + row.Index, colors.transform, ShopPanelKit.Cell(k++, Columns, ColorStep, ColorTop),
-                ColorSize, UiLook.Disc(Color.white));
+            ShopPanelKit.Entry(HeadShopRows.HairColorPrefix + row.Index, colors.transform, ShopPanelKit.Cell(k++, ColorColumns, ColorStep, ColorTop),
+                ColorSize, UiLook.HairColorSwatch());
         }
-        ShopPanelKit.Heading("HairColorsHeading", colors.transform, -15.5f, "HAIR COLOURS");
-        SceneKit.Quad("HairColorsCard", colors.transform, new Vector3(0f, -20.6f, 1.2f), new Vector2(12.4f, 9.5f), UiLook.Panel(Color.white.WithAlpha(0.6f)));
+        ShopPanelKit.Heading("HairColorsHeading", colors.transform, -13.1f, "HAIR COLOURS");
+        PopupKit.Card("HairColorsCard", colors.transform, new Vector3(0f, -15.25f, 1.2f), new Vector2(12.4f, 3.3f), Color.white.WithAlpha(0.6f));
 
         var makeups = SceneKit.Node("Makeups", shop, Vector3.Zero);
         names = HeadShopRows.Makeups.EntryNames;
         for (int i = 0; i < names.Length; i++)
-            ShopPanelKit.Entry(names[i], makeups.transform, ShopPanelKit.Cell(i, 3, MakeupStep, MakeupTop), MakeupSize,
+            ShopPanelKit.Entry(names[i], makeups.transform, ShopPanelKit.Cell(i, MakeupColumns, MakeupStep, MakeupTop), MakeupSize,
                 UiLook.Picture(MaterialSetArt.ItemThumbPrefix + names[i][HeadShopRows.Prefix.Length..], UiLook.Blush));
-        ShopPanelKit.Heading("MakeupsHeading", shop, -28.5f, "MAKE-UP");
+        ShopPanelKit.Heading("MakeupsHeading", shop, -22.9f, "MAKE-UP");
 
-        ShopPanelKit.Backdrop("HeadShopCard", shop, 2.3f, -35.2f);
+        ShopPanelKit.Backdrop("HeadShopCard", shop, ShopPanelKit.BackdropTop, -31.8f);
         // The rows head the panel's children; the template's own title gives way to the rows' headings.
         title.gameObject.SetActive(false);
         title.SetAsLastSibling();

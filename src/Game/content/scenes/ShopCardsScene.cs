@@ -11,14 +11,21 @@ namespace Game;
 /// </summary>
 public static class ShopCardsScene
 {
-    const float FirstCardY = 4.5f, CardStep = 3.6f;
-    const float ItemStep = 2.45f, ItemSize = 2.1f;
+    // The first card stands clear below the coin counter at the shop's resting height.
+    const float FirstCardY = 2f, CardStep = 3.6f;
+    const float ItemStep = 2.45f, ItemSize = 2f, ItemY = -0.25f, TitleHeight = 0.42f;
     static readonly Vector2 CardSize = new(12.6f, 3.3f);
 
     public static void Build(Scrolling s)
     {
         var shop = s.shoppingPrefab.transform;
-        for (int i = 0; i < CollectionCards.All.Length; i++)
+        int count = CollectionCards.All.Length;
+        // The cards take a see-through tint when the shop is made; one opaque card behind them all keeps
+        // the doll behind the shop out of sight. It stands before the cards: the last child sets how far
+        // the shop scrolls.
+        float top = ShopPanelKit.BackdropTop, bottom = FirstCardY - CardStep * (count - 1) - CardSize.Y;
+        PopupKit.Card("ShopBackdrop", shop, new Vector3(0f, (top + bottom) / 2f, 1.5f), new Vector2(13.2f, top - bottom), UiLook.Blush);
+        for (int i = 0; i < count; i++)
             Card(CollectionCards.All[i], shop, new Vector3(0f, FirstCardY - CardStep * i, 0f));
     }
 
@@ -34,7 +41,7 @@ public static class ShopCardsScene
         {
             var entry = table.Items[i];
             var x = (i - 2) * ItemStep;
-            var item = SceneKit.Button(entry.Name, card.transform, new Vector3(x, 0f, 0f), new Vector2(ItemSize, ItemSize),
+            var item = SceneKit.Button(entry.Name, card.transform, new Vector3(x, ItemY, 0f), new Vector2(ItemSize, ItemSize),
                 UiLook.Picture(MaterialSetArt.ItemThumbPrefix + entry.Name, Color.white));
             var props = item.AddComponent<ItemProperties>();
             props.condition = entry.IsBonus ? entry.Condition : "";
@@ -48,11 +55,11 @@ public static class ShopCardsScene
         }
 
         // Each card tints its own copy of the card's look when the shop is made.
-        SceneKit.Quad("CardFrame", card.transform, new Vector3(0f, 0f, 0.3f), CardSize, UiLook.Panel(Color.white));
-        var ribbon = SceneKit.Quad("CardRibbon", card.transform, new Vector3(0f, 0f, 0.2f), CardSize - new Vector2(0.35f, 0.35f),
-            UiLook.Panel(Color.white));
-        var title = SceneKit.Text("CardTitle", ribbon.transform, new Vector3(-0.47f, 0.44f, -0.05f), "COLLECTION " + table.Number,
-            0.28f, UiLook.Ink, TextAnchor.UpperLeft);
+        PopupKit.Card("CardFrame", card.transform, new Vector3(0f, 0f, 0.3f), CardSize, Color.white);
+        var ribbon = PopupKit.Card("CardRibbon", card.transform, new Vector3(0f, 0f, 0.2f), CardSize - new Vector2(0.35f, 0.35f), Color.white);
+        var title = SceneKit.Text("CardTitle", ribbon.transform, new Vector3(-0.47f, 0.46f, -0.05f), "COLLECTION " + table.Number,
+            TitleHeight, UiLook.Ink, TextAnchor.UpperLeft);
         title.transform.localScale = new Vector3(1f / ribbon.transform.localScale.X, 1f / ribbon.transform.localScale.Y, 1f);
+
     }
 }

@@ -16,6 +16,12 @@ public static class ShopPanelKit
     const string OwnedClip = "OwnedMarkPop";
     const float OwnedMarkSize = 0.38f;
 
+    /// <summary>
+    /// How high the panels' card reaches: up past the top of the view at the panels' resting heights, so
+    /// the doll's head does not show above the first heading.
+    /// </summary>
+    public const float BackdropTop = 9f;
+
     /// <summary>Where the buy button waits under its panel after a buy.</summary>
     public static readonly Vector3 BuyButtonParked = new(0f, -30f, 0f);
 
@@ -27,7 +33,8 @@ public static class ShopPanelKit
     {
         float height = top - bottom;
         var centre = new Vector3(0f, bottom + height / 2f, 1.5f);
-        SceneKit.Quad(name, panel, centre, new Vector2(12.8f, height), UiLook.Panel(UiLook.Blush.WithAlpha(0.92f)));
+        // Opaque, with corners of one radius: the doll behind the shop stays out of sight.
+        PopupKit.Card(name, panel, centre, new Vector2(12.8f, height), UiLook.Blush);
         var box = panel.gameObject.AddComponent<BoxCollider>();
         box.center = centre + new Vector3(0f, 0f, 0.1f);
         box.size = new Vector3(12.8f, height, 0.2f);

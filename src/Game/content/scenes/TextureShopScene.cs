@@ -17,7 +17,7 @@ public static class TextureShopScene
     const float TextureStep = 2.45f, TextureSize = 2.15f;
     // The shared patterns' rows in three bands, each (first row, height of its top): the shop shows the band
     // a pattern's height falls in, so no row may straddle two.
-    static readonly (int Row, float Top)[] SharedBands = [(0, -0.6f), (5, -15.6f), (9, -25.4f)];
+    static readonly (int Row, float Top)[] SharedBands = [(0, -0.6f), (5, -16.2f), (9, -25.4f)];
     const float StandardTop = -38.4f, GarmentTop = -54f, SpecialTop = -67.2f;
     const int ColorColumns = 6;
     const float ColorStep = 2.05f, ColorSize = 1.7f;
@@ -33,7 +33,7 @@ public static class TextureShopScene
         for (int i = 0; i < shared.Length; i++)
             ShopPanelKit.Entry(TextureShopEntries.Prefix + shared[i], shop, SharedCell(i), TextureSize,
                 UiLook.Picture("GenTextures/" + SwatchNames.TextureBase(shared[i]), UiLook.Blush));
-        ShopPanelKit.Backdrop("TextureShopCard", shop, 2.3f, -76.6f);
+        ShopPanelKit.Backdrop("TextureShopCard", shop, ShopPanelKit.BackdropTop, -76.6f);
         ShopPanelKit.Heading("PatternsHeading", shop, 1.2f, "PATTERNS");
 
         var standard = TextureShopEntries.StandardColors;
@@ -41,7 +41,7 @@ public static class TextureShopScene
             ShopPanelKit.Entry(TextureShopEntries.StandardColorName(standard[i]), second.transform,
                 ShopPanelKit.Cell(i, ColorColumns, ColorStep, StandardTop), ColorSize, UiLook.Disc(Color.white));
         ShopPanelKit.Heading("ColorsHeading", second.transform, -36.5f, "COLOURS");
-        SceneKit.Quad("ColorsCard", second.transform, new Vector3(0f, -41.5f, 1.2f), new Vector2(12.4f, 8.2f), UiLook.Panel(Color.white.WithAlpha(0.6f)));
+        PopupKit.Card("ColorsCard", second.transform, new Vector3(0f, -41.5f, 1.2f), new Vector2(12.4f, 8.2f), Color.white.WithAlpha(0.6f));
 
         var special = TextureShopEntries.SpecialColors;
         for (int i = 0; i < special.Length; i++)

@@ -52,6 +52,20 @@ public static class UiLook
     /// <summary>A disc in a colour.</summary>
     public static Material Disc(Color color) => Get("Disc", color, () => round ??= RoundedRect(128, 64));
 
+    static Texture2D? sheen;
+
+    /// <summary>
+    /// A hair-colour swatch: a disc whose decal is a soft highlight, so the decal colour the shop gives
+    /// it (the hair's shine) shows, and colours of one base tell apart by their sheen.
+    /// </summary>
+    public static Material HairColorSwatch()
+    {
+        var m = new Material(ShaderKind.Unlit) { name = "HairColorSwatch", color = Color.white, mainTexture = round ??= RoundedRect(128, 64), transparent = true };
+        m.SetTexture("_DecalTex", sheen ??= Sheen(64));
+        m.SetColor("_DecalColor", Color.white.WithAlpha(0.3f));
+        return m;
+    }
+
     /// <summary>A ring in a colour: selectors and the press marker.</summary>
     public static Material Ring(Color color) => Get("Ring", color, () => ring ??= Ring(128, 0.16f));
 
@@ -92,6 +106,23 @@ public static class UiLook
                 float qy = MathF.Max(MathF.Abs(y + 0.5f - half) - (half - radius), 0f);
                 float d = MathF.Sqrt(qx * qx + qy * qy) - radius;
                 t.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(0.5f - d, 0f, 1f)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    // A crescent of light across the upper left of a disc, full in its middle and fading to its edges.
+    static Texture2D Sheen(int size)
+    {
+        var t = new Texture2D(size, size);
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float u = (x + 0.5f - half) / half, v = (y + 0.5f - half) / half;
+                float d = MathF.Sqrt((u + 0.25f) * (u + 0.25f) + (v - 0.25f) * (v - 0.25f));
+                float a = Math.Clamp(1f - MathF.Abs(d - 0.45f) / 0.25f, 0f, 1f) * Math.Clamp((0.92f - MathF.Sqrt(u * u + v * v)) * 8f, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
             }
         t.Apply();
         return t;
