@@ -62,7 +62,7 @@ public class WindowDrawBench
         walk.Collect(runtime.World);
         foreach (var item in walk.Drawables)
         {
-            if (!meshes.TryGetValue(item.Mesh, out var mesh)) meshes[item.Mesh] = mesh = Upload(item.Mesh);
+            if (!meshes.TryGetValue(item.Mesh, out var mesh)) meshes[item.Mesh] = mesh = BareMeshes.Upload(item.Mesh, item.Mesh.vertices, item.Mesh.normals, item.Mesh.triangles);
             var material = Raylib.LoadMaterialDefault();
             var texture = item.Atlas ?? item.Materials[0].mainTexture;
             if (texture is not null)
@@ -75,29 +75,6 @@ public class WindowDrawBench
         }
         bareMeshes.AddRange(meshes.Values);
         bareTextures.AddRange(textures.Values);
-    }
-
-    static unsafe Raylib_cs.Mesh Upload(Mesh source)
-    {
-        var tris = source.triangles;
-        var mesh = new Raylib_cs.Mesh { VertexCount = source.vertexCount, TriangleCount = tris.Length / 3 };
-        mesh.AllocVertices();
-        mesh.AllocTexCoords();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        var v = mesh.VerticesAs<Vector3>();
-        var t = mesh.TexCoordsAs<Vector2>();
-        var n = mesh.NormalsAs<Vector3>();
-        for (int i = 0; i < source.vertexCount; i++)
-        {
-            v[i] = source.vertices[i];
-            t[i] = i < source.uv.Length ? source.uv[i] : default;
-            n[i] = i < source.normals.Length ? source.normals[i] : -Vector3.UnitZ;
-        }
-        var indices = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
     }
 
     static unsafe Raylib_cs.Texture2D Upload(Texture texture)

@@ -20,10 +20,11 @@ public sealed class GameWindow : IDisposable
     readonly ScriptRunner scripts;
     readonly WindowAudio? audio;
     readonly DesktopHostActivity hostActivity;
+    readonly Action drawOverlay;
     int frameRate;
     ViewRect view;
 
-    GameWindow(DesktopOptions options)
+    internal GameWindow(DesktopOptions options)
     {
         this.options = options;
         runtime = new Runtime(options.DataDir, new DesktopUrlOpener());
@@ -38,7 +39,12 @@ public sealed class GameWindow : IDisposable
         scripts.AddStateSource(Game.WardrobeState.Describe);
         audio = WindowAudio.TryOpen();
         AudioSource.output = audio;
+        drawOverlay = DrawOverlay;
     }
+
+    internal Runtime Runtime => runtime;
+    internal WindowRenderer Renderer => renderer;
+    internal FrameTarget Target => target;
 
     /// <summary>Runs the program with the parsed options; the result is the process exit code.</summary>
     public static int Run(DesktopOptions options)
@@ -104,12 +110,17 @@ public sealed class GameWindow : IDisposable
         runtime.ScreenHeight = target.Height;
     }
 
-    int Loop(Script? script)
+    /// <summary>Builds the first scene for the window's real shape, not the runtime's default one.</summary>
+    internal void Start()
     {
-        // The first scene is built for the window's real shape, not the runtime's default one.
         FitScreen();
         if (options.Demo) DemoScene.Build();
         else Game.GameScenes.Open(runtime, options.StartScene);
+    }
+
+    int Loop(Script? script)
+    {
+        Start();
         using var steps = script is null ? null : scripts.Frames(script).GetEnumerator();
         using var frameTimes = options.FrameTimesPath is { } times ? new StreamWriter(times) : null;
         bool scripted = steps is not null;
@@ -118,9 +129,9 @@ public sealed class GameWindow : IDisposable
         {
             if (options.Frames is { } limit && frame >= limit) break;
             PaceFrames();
-            FitScreen();
 
-            // While a script plays, it owns the input: the real mouse would undo its presses.
+            // While a script plays, it owns the input: the real mouse would undo its presses. Its
+            // shots read the frame drawn last, which is therefore shown only after them.
             if (scripted)
             {
                 try { scripted = steps!.MoveNext(); }
@@ -132,26 +143,39 @@ public sealed class GameWindow : IDisposable
                 }
                 if (!scripted) Debug.Log($"Script {script!.source} finished at frame {runtime.Clock.frameCount}");
             }
-            WindowKeyboard.ReadFrame();
-            if (!scripted) input.Feed(runtime.Input, view);
-            if (WindowKeyboard.OwnsKeys)
-                foreach (var (_, code) in KeyMap.Keys) runtime.Input.SetKey(code, false);
-
+            if (frame > 0) Present();
             long work = System.Diagnostics.Stopwatch.GetTimestamp();
-            runtime.Step(1f / frameRate);
+            Frame(scripted);
             // The frame's own work, before it is shown: showing waits for the next frame's turn.
             frameTimes?.WriteLine(FormattableString.Invariant(
                 $"{frame} {runtime.World.ActiveScene.buildIndex} {System.Diagnostics.Stopwatch.GetElapsedTime(work).TotalMilliseconds:F1}"));
-            hostActivity.Tick(1f / frameRate);
-            audio?.Update();
-            target.Present(view, SideColour(renderer.Backdrop), () =>
-            {
-                hostActivity.DrawOverlay();
-                WindowKeyboard.DrawOverlay();
-            });
         }
         if (options.ShotPath is not null && target.Width > 0) ((IFrameCapture)renderer).SaveFrame(options.ShotPath);
         return exitCode;
+    }
+
+    /// <summary>One frame of the game, drawn but not yet shown: the input read (unless a script owns it), the engine stepped.</summary>
+    internal void Frame(bool scripted)
+    {
+        FitScreen();
+        WindowKeyboard.ReadFrame();
+        if (!scripted) input.Feed(runtime.Input, view);
+        if (WindowKeyboard.OwnsKeys)
+            foreach (var (_, code) in KeyMap.Keys) runtime.Input.SetKey(code, false);
+
+        float step = 1f / WantedFrameRate;
+        runtime.Step(step);
+        hostActivity.Tick(step);
+        audio?.Update();
+    }
+
+    /// <summary>Shows the frame drawn last, with what the host and the on-screen keyboard draw over it.</summary>
+    internal void Present() => target.Present(view, SideColour(renderer.Backdrop), drawOverlay);
+
+    void DrawOverlay()
+    {
+        hostActivity.DrawOverlay();
+        WindowKeyboard.DrawOverlay();
     }
 
     /// <summary>The window's sides beside a narrower view: the scene's backdrop colour, a shade deeper, so the view reads as one picture.</summary>
@@ -164,11 +188,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>The game sets its frame rate at any time; the clock steps by the same amount, so game time stays even.</summary>
     void PaceFrames()
     {
-        int wanted = Math.Clamp(runtime.Clock.targetFrameRate, 1, 240);
+        int wanted = WantedFrameRate;
         if (wanted == frameRate) return;
         frameRate = wanted;
         Raylib.SetTargetFPS(frameRate);
     }
+
+    int WantedFrameRate => Math.Clamp(runtime.Clock.targetFrameRate, 1, 240);
 
     public void Dispose()
     {
