@@ -77,6 +77,8 @@ public sealed class GameWindow : IDisposable
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Text is drawn from glyphs made for the window's first size.
+        Engine.Font.BakePixels = Engine.Font.BakePixelsFor(Raylib.GetRenderHeight());
         try
         {
             using var window = new GameWindow(options);
@@ -181,7 +183,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The window's sides beside a narrower view: the scene's backdrop colour, a shade deeper, so the view reads as one picture.</summary>
     static Raylib_cs.Color SideColour(Engine.Color backdrop)
     {
-        static byte Deeper(float channel) => (byte)Math.Clamp(MathF.Round(channel * 0.9f * 255f), 0f, 255f);
+        static byte Deeper(float channel) => (byte)Math.Clamp(MathF.Round(channel * 0.94f * 255f), 0f, 255f);
         return new Raylib_cs.Color(Deeper(backdrop.r), Deeper(backdrop.g), Deeper(backdrop.b), (byte)255);
     }
 

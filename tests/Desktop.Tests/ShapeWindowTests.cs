@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game;
 
 namespace Desktop.Tests;
 
@@ -34,5 +36,40 @@ public class ShapeWindowTests
             Assert.Equal(view, (shot.width, shot.height));
             Assert.Equal(0, TilePixelsAtTheLeft(shot));
         }
+    }
+
+    /// <summary>Where the menu camera shows a named object of the wardrobe, in pixels from the bottom left, worked out headless.</summary>
+    static (Vector2 min, Vector2 max) ScreenBox(string name, int width, int height)
+    {
+        using var rt = new Runtime { ScreenWidth = width, ScreenHeight = height };
+        GameScenes.Open(rt, WardrobeScene.BuildIndex);
+        rt.RunFrames(2);
+        var b = GameObject.Find(name)!.GetComponent<Renderer>()!.bounds;
+        var lo = Camera.main!.WorldToScreenPoint(b.min);
+        var hi = Camera.main!.WorldToScreenPoint(b.max);
+        return (Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)));
+    }
+
+    /// <summary>Steps of more than a quarter of the grey scale between pixels side by side: what a blurred picture has few of.</summary>
+    static int HardSteps(Texture2D shot, (Vector2 min, Vector2 max) box)
+    {
+        static float Grey(Color c) => 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+        int steps = 0;
+        for (int y = (int)box.min.Y; y < (int)box.max.Y; y++)
+            for (int x = (int)box.min.X + 1; x < (int)box.max.X; x++)
+                if (MathF.Abs(Grey(shot.GetPixel(x, y)) - Grey(shot.GetPixel(x - 1, y))) > 60f / 255f) steps++;
+        return steps;
+    }
+
+    [WindowFact]
+    public void CategoryTilesAreSharpInATallWindow()
+    {
+        var run = WindowRun.Start(new[] { "--frames", "20", "--window", "1080x1920" }, demo: false);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var shot = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
+        // A tile is some 145 pixels across here. Enlarged from 96-pixel cells its rim, icon and
+        // label come out soft, with a few dozen such steps at most; drawn at its size, some 400.
+        int steps = HardSteps(shot, ScreenBox("3Kat__Top", 1080, 1920));
+        Assert.True(steps > 250, $"{steps} hard steps across the tops tile");
     }
 }

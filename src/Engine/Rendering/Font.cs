@@ -12,7 +12,17 @@ public sealed class Font : EngineObject
     const string BundledResource = "Fonts/Quicksand-Medium.ttf";
     const char Replacement = '?';
 
-    static readonly Lazy<Font> bundled = new(() => FromResource(BundledResource, "Quicksand-Medium"));
+    static readonly Lazy<Font> bundled = new(() => FromResource(BundledResource, "Quicksand-Medium", BakePixels));
+
+    /// <summary>
+    /// How many pixels tall the bundled font's glyphs are drawn, descent to ascent. A window sets it
+    /// for its size before the first text is made; the metrics in line units do not depend on it.
+    /// </summary>
+    public static int BakePixels { get; set; } = FontBaker.GlyphPixels;
+
+    /// <summary>Glyph pixels that keep text sharp on a screen <paramref name="screenHeight"/> pixels tall: 64 up to 960, more in steps of 16 above.</summary>
+    public static int BakePixelsFor(int screenHeight) =>
+        Math.Max(FontBaker.GlyphPixels, (int)MathF.Ceiling(FontBaker.GlyphPixels * screenHeight / 960f / 16f) * 16);
 
     readonly Dictionary<int, FontGlyph> glyphs;
     readonly Dictionary<(int, int), float> kerning;
@@ -60,11 +70,11 @@ public sealed class Font : EngineObject
     internal float Kerning(int left, int right) => kerning.TryGetValue((left, right), out var k) ? k : 0f;
 
     /// <summary>Reads a TrueType font; one that cannot be read is logged and gives a font with plain metrics and no ink.</summary>
-    public static Font FromTrueType(string name, byte[] ttf)
+    public static Font FromTrueType(string name, byte[] ttf, int glyphPixels = FontBaker.GlyphPixels)
     {
         try
         {
-            return FontBaker.Bake(name, ttf);
+            return FontBaker.Bake(name, ttf, glyphPixels);
         }
         catch (Exception e)
         {
@@ -73,7 +83,7 @@ public sealed class Font : EngineObject
         }
     }
 
-    static Font FromResource(string resource, string name)
+    static Font FromResource(string resource, string name, int glyphPixels)
     {
         using var stream = typeof(Font).Assembly.GetManifestResourceStream(resource);
         if (stream is null)
@@ -83,6 +93,6 @@ public sealed class Font : EngineObject
         }
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
-        return FromTrueType(name, bytes.ToArray());
+        return FromTrueType(name, bytes.ToArray(), glyphPixels);
     }
 }

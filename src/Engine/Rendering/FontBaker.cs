@@ -6,11 +6,11 @@ namespace Engine;
 /// <summary>Rasterises a TrueType font's characters into one atlas and reads their metrics.</summary>
 static class FontBaker
 {
-    /// <summary>Glyphs are drawn this many pixels from descent to ascent: sharp while a line fills a good part of a portrait window.</summary>
+    /// <summary>Glyphs are drawn this many pixels from descent to ascent unless asked otherwise: sharp in a window 960 pixels tall.</summary>
     public const int GlyphPixels = 64;
-    /// <summary>Clear pixels around each glyph, so filtering and smaller mip levels do not bleed neighbours in.</summary>
-    const int Padding = 4;
-    const int AtlasWidth = 1024;
+    /// <summary>Clear pixels around each glyph at <see cref="GlyphPixels"/>, so filtering and smaller mip levels do not bleed neighbours in.</summary>
+    const int BasePadding = 4;
+    const int BaseAtlasWidth = 1024;
 
     /// <summary>Latin-1 and the few typographic and Latin Extended letters players type.</summary>
     static readonly int[] Characters = Enumerable.Range(0x20, 0x7F - 0x20)
@@ -22,19 +22,21 @@ static class FontBaker
     public static Font Plain(string name) =>
         new(name, 0.8f, 0f, new Dictionary<int, FontGlyph>(), new Dictionary<(int, int), float>(), new Texture2D(1, 1), readable: false);
 
-    public static unsafe Font Bake(string name, byte[] ttf)
+    public static unsafe Font Bake(string name, byte[] ttf, int glyphPixels = GlyphPixels)
     {
         // The rasteriser trusts the table directory and reads wherever it points, so a file whose
         // tables do not lie inside it would read past the end of the array.
         if (!TablesLieInside(ttf)) throw new InvalidDataException("not a TrueType font");
+        int padding = Math.Max(1, BasePadding * glyphPixels / GlyphPixels);
+        int atlasWidth = BaseAtlasWidth * Math.Max(1, (glyphPixels + GlyphPixels - 1) / GlyphPixels);
         var info = CreateFont(ttf, 0) ?? throw new InvalidDataException("not a TrueType font");
         try
         {
             int ascent, descent, lineGap;
             stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
             if (ascent - descent <= 0) throw new InvalidDataException("the font has no height");
-            float scale = stbtt_ScaleForPixelHeight(info, GlyphPixels);
-            float toLine = scale / GlyphPixels;
+            float scale = stbtt_ScaleForPixelHeight(info, glyphPixels);
+            float toLine = scale / glyphPixels;
 
             var found = new List<(int codepoint, int glyph, int x0, int y0, int w, int h)>();
             foreach (int cp in Characters)
@@ -51,8 +53,8 @@ static class FontBaker
             int penX = 0, shelfY = 0, shelfHeight = 0;
             foreach (var g in found.Where(g => g.w > 0 && g.h > 0).OrderByDescending(g => g.h))
             {
-                int w = g.w + 2 * Padding, h = g.h + 2 * Padding;
-                if (penX + w > AtlasWidth)
+                int w = g.w + 2 * padding, h = g.h + 2 * padding;
+                if (penX + w > atlasWidth)
                 {
                     shelfY += shelfHeight;
                     penX = shelfHeight = 0;
@@ -64,7 +66,7 @@ static class FontBaker
             int atlasHeight = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, shelfY + shelfHeight));
 
             // The rasteriser writes rows top down; the texture keeps row 0 at the bottom.
-            var coverage = new byte[AtlasWidth * atlasHeight];
+            var coverage = new byte[atlasWidth * atlasHeight];
             var glyphs = new Dictionary<int, FontGlyph>();
             fixed (byte* atlas = coverage)
                 foreach (var g in found)
@@ -76,11 +78,11 @@ static class FontBaker
                         glyphs[g.codepoint] = new FontGlyph(advance * toLine, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
                         continue;
                     }
-                    stbtt_MakeGlyphBitmap(info, atlas + (at.y + Padding) * AtlasWidth + at.x + Padding, g.w, g.h, AtlasWidth, scale, scale, g.glyph);
-                    var min = new Vector2(g.x0 - Padding, -(g.y0 + g.h) - Padding) / GlyphPixels;
-                    var max = new Vector2(g.x0 + g.w + Padding, -g.y0 + Padding) / GlyphPixels;
-                    var uvMin = new Vector2((float)at.x / AtlasWidth, (float)(atlasHeight - at.y - g.h - 2 * Padding) / atlasHeight);
-                    var uvMax = new Vector2((float)(at.x + g.w + 2 * Padding) / AtlasWidth, (float)(atlasHeight - at.y) / atlasHeight);
+                    stbtt_MakeGlyphBitmap(info, atlas + (at.y + padding) * atlasWidth + at.x + padding, g.w, g.h, atlasWidth, scale, scale, g.glyph);
+                    var min = new Vector2(g.x0 - padding, -(g.y0 + g.h) - padding) / glyphPixels;
+                    var max = new Vector2(g.x0 + g.w + padding, -g.y0 + padding) / glyphPixels;
+                    var uvMin = new Vector2((float)at.x / atlasWidth, (float)(atlasHeight - at.y - g.h - 2 * padding) / atlasHeight);
+                    var uvMax = new Vector2((float)(at.x + g.w + 2 * padding) / atlasWidth, (float)(atlasHeight - at.y) / atlasHeight);
                     glyphs[g.codepoint] = new FontGlyph(advance * toLine, true, min, max, uvMin, uvMax);
                 }
 
@@ -93,7 +95,7 @@ static class FontBaker
                 }
 
             float lineUnits = ascent - descent;
-            return new Font(name, ascent / lineUnits, lineGap / lineUnits, glyphs, kerning, Atlas(coverage, atlasHeight), readable: true);
+            return new Font(name, ascent / lineUnits, lineGap / lineUnits, glyphs, kerning, Atlas(coverage, atlasWidth, atlasHeight), readable: true);
         }
         finally
         {
@@ -118,14 +120,14 @@ static class FontBaker
 
     static uint BigEndian32(byte[] b, int at) => (uint)(b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3]);
 
-    static Texture2D Atlas(byte[] coverage, int height)
+    static Texture2D Atlas(byte[] coverage, int width, int height)
     {
-        var atlas = new Texture2D(AtlasWidth, height) { wrapMode = TextureWrapMode.Clamp, filterMode = FilterMode.Trilinear };
+        var atlas = new Texture2D(width, height) { wrapMode = TextureWrapMode.Clamp, filterMode = FilterMode.Trilinear };
         var rgba = atlas.GetRawTextureData();
         for (int y = 0; y < height; y++)
         {
-            int from = (height - 1 - y) * AtlasWidth, to = y * AtlasWidth * 4;
-            for (int x = 0; x < AtlasWidth; x++)
+            int from = (height - 1 - y) * width, to = y * width * 4;
+            for (int x = 0; x < width; x++)
             {
                 int i = to + x * 4;
                 rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;

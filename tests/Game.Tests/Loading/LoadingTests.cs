@@ -6,9 +6,9 @@ namespace Game.Tests.Loading;
 
 public class LoadingTests
 {
-    static Runtime LoadingRuntime(out List<int> wardrobeLoads, bool withWardrobe = true)
+    static Runtime LoadingRuntime(out List<int> wardrobeLoads, bool withWardrobe = true, int width = 540, int height = 960)
     {
-        var rt = new Runtime();
+        var rt = new Runtime { ScreenWidth = width, ScreenHeight = height };
         rt.Assets.AddProvider(new TextResources());
         var loads = new List<int>();
         rt.Scenes.Register(LoadingScene.BuildIndex, LoadingScene.Name, LoadingScene.Build);
@@ -113,5 +113,22 @@ public class LoadingTests
         Assert.Equal(0f, p.X);
         Assert.Equal(3f, p.Y, 4);
         Assert.Equal(2f, p.Z);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(600, 960)]
+    [InlineData(540, 1200)]
+    public void TheTipLineStandsInsideTheViewAtEveryPortraitShape(int width, int height)
+    {
+        using var rt = LoadingRuntime(out _, withWardrobe: false, width, height);
+        rt.Step();
+        rt.Step();
+        var view = Camera.main!;
+        var line = GameObject.Find("Messages")!.GetComponent<Renderer>()!.bounds;
+        Assert.InRange(view.WorldToViewportPoint(line.max).Y, 0.5f, 1f);
+        // The picture still reaches every edge.
+        var picture = GameObject.Find("LoadingPicture")!.GetComponent<Renderer>()!.bounds;
+        Assert.True(view.WorldToViewportPoint(picture.min) is { X: <= 1e-3f, Y: <= 1e-3f } && view.WorldToViewportPoint(picture.max) is { X: >= 0.999f, Y: >= 0.999f });
     }
 }

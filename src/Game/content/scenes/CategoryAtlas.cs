@@ -10,7 +10,16 @@ namespace Game;
 /// </summary>
 public static class CategoryAtlas
 {
-    const int CellPixels = 96;
+    // A cell of 96 pixels suits a view 960 pixels tall (a tile there is 72 pixels across); taller
+    // views get larger cells, in steps of 32, so a tile never shows its picture enlarged.
+    const int BaseCellPixels = 96, BaseScreenHeight = 960, CellStep = 32;
+
+    /// <summary>The cell size for a view <paramref name="screenHeight"/> pixels tall.</summary>
+    public static int CellPixelsFor(int screenHeight)
+    {
+        int wanted = (int)MathF.Ceiling(BaseCellPixels * screenHeight / (float)BaseScreenHeight / CellStep) * CellStep;
+        return Math.Max(BaseCellPixels, wanted);
+    }
 
     /// <summary>Names on the tiles, by template number (category order).</summary>
     static readonly (string label, string icon, Color tile)[] Tiles =
@@ -24,28 +33,41 @@ public static class CategoryAtlas
         ("Make-up", "UI/Category/Makeup", new(0.99f, 0.62f, 0.75f)),
     };
 
-    public static Material Make()
+    public static Material Make() =>
+        new(ShaderKind.Unlit) { name = "CategoryButtons", mainTexture = Sheet(CellPixelsFor(Screen.height)), transparent = true };
+
+    /// <summary>Paints the sheet again when the view has grown or shrunk past a step of the cell size.</summary>
+    public static void Fit(Material look)
     {
-        int cols = ThumbnailTemplates.Columns, rows = ThumbnailTemplates.Rows;
-        var sheet = new Texture2D(cols * CellPixels, rows * CellPixels);
-        for (int n = 0; n < Tiles.Length; n++)
-        {
-            var (x0, y0) = ThumbnailTemplates.CellOrigin(n, CellPixels);
-            Tile(sheet, x0, y0, Tiles[n].tile);
-            var icon = Resources.Load<Texture2D>(Tiles[n].icon);
-            if (icon is not null) Paste(sheet, icon, x0 + 20, y0 + 30, CellPixels - 40);
-            Write(sheet, x0, y0, Tiles[n].label, icon is null ? 0.5f : 0.17f, icon is null ? 26f : 16f);
-        }
-        sheet.Apply();
-        return new Material(ShaderKind.Unlit) { name = "CategoryButtons", mainTexture = sheet, transparent = true };
+        int cell = CellPixelsFor(Screen.height);
+        if (look.mainTexture is Texture2D sheet && sheet.width == ThumbnailTemplates.Columns * cell) return;
+        look.mainTexture = Sheet(cell);
     }
 
-    static void Tile(Texture2D sheet, int x0, int y0, Color colour)
+    static Texture2D Sheet(int cell)
     {
-        const float inset = 3f, radius = 22f;
-        float half = CellPixels / 2f;
-        for (int y = 0; y < CellPixels; y++)
-            for (int x = 0; x < CellPixels; x++)
+        var sheet = new Texture2D(ThumbnailTemplates.Columns * cell, ThumbnailTemplates.Rows * cell);
+        float f = cell / (float)BaseCellPixels;
+        for (int n = 0; n < Tiles.Length; n++)
+        {
+            var (x0, y0) = ThumbnailTemplates.CellOrigin(n, cell);
+            Tile(sheet, x0, y0, cell, Tiles[n].tile);
+            var icon = Icons.All.FirstOrDefault(i => i.Name == Tiles[n].icon);
+            // The icon is painted at the size it takes on the tile: scaled from a stock picture it came out soft or jagged.
+            if (icon is not null) Paste(sheet, IconPainter.Paint(icon, cell - (int)(40 * f)), x0 + (int)(20 * f), y0 + (int)(30 * f));
+            Write(sheet, x0, y0, cell, Tiles[n].label, icon is null ? 0.5f : 0.17f, (icon is null ? 26f : 16f) * f);
+        }
+        sheet.Apply();
+        return sheet;
+    }
+
+    static void Tile(Texture2D sheet, int x0, int y0, int cell, Color colour)
+    {
+        float f = cell / (float)BaseCellPixels;
+        float inset = 3f * f, radius = 22f * f, rim = 3f * f;
+        float half = cell / 2f;
+        for (int y = 0; y < cell; y++)
+            for (int x = 0; x < cell; x++)
             {
                 float px = x + 0.5f - half, py = y + 0.5f - half;
                 float qx = MathF.Max(MathF.Abs(px) - (half - inset - radius), 0f);
@@ -54,32 +76,32 @@ public static class CategoryAtlas
                 float alpha = Math.Clamp(0.5f - d, 0f, 1f);
                 // Lighter at the top, a white rim: a soft, pressed-candy tile.
                 float light = 1f + 0.18f * (py / half);
-                var c = d > -3f ? Color.white : new Color(colour.r * light, colour.g * light, colour.b * light);
+                var c = d > -rim ? Color.white : new Color(colour.r * light, colour.g * light, colour.b * light);
                 sheet.SetPixel(x0 + x, y0 + y, new Color(Math.Min(c.r, 1f), Math.Min(c.g, 1f), Math.Min(c.b, 1f), alpha));
             }
     }
 
-    // The icon, scaled into a square of the cell, laid over the tile by its alpha.
-    static void Paste(Texture2D sheet, Texture2D icon, int x0, int y0, int size)
+    // The icon laid over the tile by its alpha.
+    static void Paste(Texture2D sheet, ArtImage icon, int x0, int y0)
     {
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        for (int y = 0; y < icon.Height; y++)
+            for (int x = 0; x < icon.Width; x++)
             {
-                var c = icon.GetPixel(x * icon.width / size, y * icon.height / size);
-                if (c.a <= 0f) continue;
+                var p = icon[x, y];
+                if (p.W <= 0f) continue;
                 var under = sheet.GetPixel(x0 + x, y0 + y);
-                sheet.SetPixel(x0 + x, y0 + y, Color.Lerp(under, c.WithAlpha(under.a), c.a));
+                sheet.SetPixel(x0 + x, y0 + y, Color.Lerp(under, new Color(p.X, p.Y, p.Z, under.a), p.W));
             }
     }
 
     // The label is laid out by the engine's text layout and its glyphs copied from the font sheet.
-    static void Write(Texture2D sheet, int x0, int y0, string label, float height, float pixels)
+    static void Write(Texture2D sheet, int x0, int y0, int cell, string label, float height, float pixels)
     {
         var text = new TextMesh { text = label, anchor = TextAnchor.MiddleCenter, alignment = TextAlignment.Center };
         var mesh = text.mesh;
         var box = text.localBounds;
-        float scale = MathF.Min((CellPixels - 16f) / box.size.X, pixels / box.size.Y);
-        var centre = new Vector2(x0 + CellPixels / 2f, y0 + CellPixels * height);
+        float scale = MathF.Min((cell - 16f * cell / BaseCellPixels) / box.size.X, pixels / box.size.Y);
+        var centre = new Vector2(x0 + cell / 2f, y0 + cell * height);
         var font = text.font.texture;
         var v = mesh.vertices;
         var uv = mesh.uv;
@@ -94,9 +116,14 @@ public static class CategoryAtlas
             for (int py = py0; py < py1; py++)
                 for (int px = px0; px < px1; px++)
                 {
-                    float u = uvLo.X + (uvHi.X - uvLo.X) * ((px + 0.5f - px0) / (px1 - px0));
-                    float w = uvLo.Y + (uvHi.Y - uvLo.Y) * ((py + 0.5f - py0) / (py1 - py0));
-                    float ink = font.GetPixel((int)(u * font.width), (int)(w * font.height)).a;
+                    // Four samples a pixel: the font's glyphs are larger than a label's, and one sample left them ragged.
+                    float ink = 0f;
+                    for (int k = 0; k < 4; k++)
+                    {
+                        float u = uvLo.X + (uvHi.X - uvLo.X) * ((px + 0.25f + 0.5f * (k & 1) - px0) / (px1 - px0));
+                        float w = uvLo.Y + (uvHi.Y - uvLo.Y) * ((py + 0.25f + 0.5f * (k >> 1) - py0) / (py1 - py0));
+                        ink += 0.25f * font.GetPixel((int)(u * font.width), (int)(w * font.height)).a;
+                    }
                     if (ink <= 0f) continue;
                     var under = sheet.GetPixel(px, py);
                     sheet.SetPixel(px, py, Color.Lerp(under, UiLook.Ink.WithAlpha(under.a), ink));

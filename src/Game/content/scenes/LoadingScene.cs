@@ -43,18 +43,24 @@ public static class LoadingScene
         PrivacyPanel.Build(cam.aspect * ViewHalfHeight * 2, ViewHalfHeight * 2);
     }
 
-    /// <summary>The picture keeps its shape and covers the whole view, cropping at the sides or the top.</summary>
+    /// <summary>
+    /// The picture keeps its shape and covers the whole view, cropped at the sides of a narrow view
+    /// and at the top and bottom of a wide one; the quad itself stays within the view's height, so
+    /// the tip line, placed at its top, is in sight.
+    /// </summary>
     static GameObject Picture(float viewAspect)
     {
         float height = ViewHalfHeight * 2;
-        float width = height * PictureAspect;
+        float width = height * Math.Max(PictureAspect, viewAspect);
+        var texture = LoadingPicture.Paint();
+        var look = new Material(ShaderKind.Unlit) { name = "LoadingPicture", mainTexture = texture };
         if (viewAspect > PictureAspect)
         {
-            width = height * viewAspect;
-            height = width / PictureAspect;
+            float shown = PictureAspect / viewAspect;
+            look.mainTextureScale = new Vector2(1, shown);
+            look.mainTextureOffset = new Vector2(0, (1 - shown) / 2);
         }
-        var texture = LoadingPicture.Paint();
-        var picture = Quad("LoadingPicture", new Material(ShaderKind.Unlit) { name = "LoadingPicture", mainTexture = texture });
+        var picture = Quad("LoadingPicture", look);
         picture.transform.position = new Vector3(0, 0, 5);
         picture.transform.localScale = new Vector3(width, height, 1);
         return picture;
