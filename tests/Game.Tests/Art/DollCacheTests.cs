@@ -28,6 +28,8 @@ public class DollCacheTests : IDisposable
         Assert.Equal(made.subMeshCount, read.subMeshCount);
         for (int s = 0; s < made.subMeshCount; s++) Assert.Equal(made.GetTriangles(s), read.GetTriangles(s));
         Assert.All(made.normals.Zip(read.normals), n => Assert.True((n.First - n.Second).Length() < 1e-3f));
+        Assert.Equal(made.colors.Length, read.colors.Length);
+        Assert.All(made.colors.Zip(read.colors), c => Assert.True(MathF.Abs(c.First.r - c.Second.r) < 0.003f && MathF.Abs(c.First.a - c.Second.a) < 0.003f));
         Assert.All(made.boneWeights.Zip(read.boneWeights), w =>
         {
             Assert.Equal(w.First.boneIndex0, w.Second.boneIndex0);

@@ -199,7 +199,7 @@ static class DollBody
     // The nose and a soft hollow for each eye; the rest of the face is painted.
     static float Relief(float theta, float phi)
     {
-        float nose = 0.06f * G(theta / 0.09f) * G((phi - HeadUv.NosePhi) / 0.1f);
+        float nose = 0.09f * G(theta / 0.09f) * G((phi - HeadUv.NosePhi) / 0.1f);
         float bridge = 0.02f * G(theta / 0.08f) * G((phi + 0.2f) / 0.14f);
         float eyes = -0.035f * (G((theta - HeadUv.EyeTheta) / 0.2f) + G((theta + HeadUv.EyeTheta) / 0.2f)) * G((phi - HeadUv.EyePhi) / 0.14f);
         float lips = 0.015f * G(theta / 0.12f) * G((phi - HeadUv.MouthPhi) / 0.05f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections.Concurrent;
 using Engine;
 
@@ -30,11 +31,24 @@ sealed class DollMeshes
         return result;
     }
 
-    public static Mesh Make(string name) => name switch
+    const float LensClarity = 0.6f;
+
+    public static Mesh Make(string name)
     {
-        DollArt.BodyName => BodyMesh.Build(),
-        EyeMesh.Right => EyeMesh.Build(false),
-        EyeMesh.Left => EyeMesh.Build(true),
-        _ => ItemMeshes.Build(name),
-    };
+        var mesh = name switch
+        {
+            DollArt.BodyName => BodyMesh.Build(),
+            EyeMesh.Right => EyeMesh.Build(false),
+            EyeMesh.Left => EyeMesh.Build(true),
+            _ => ItemMeshes.Build(name),
+        };
+        bool garment = ItemMeshes.Top(name) is not null || ItemMeshes.Dress(name) is not null || ItemMeshes.Bottom(name) is not null;
+        // Glasses' lenses (the body half of their uv) are clearer than the colour they are tinted with;
+        // their frames are solid where the decal covers them.
+        Func<Vector2, float>? alpha = name.StartsWith(AccessoryKind.Glasses.KindWord, StringComparison.Ordinal)
+            ? uv => uv.X >= AccessoryUv.BodyU0 ? LensClarity : 1
+            : null;
+        Shading.Bake(mesh, garment ? Shading.Cloth.Garment : Shading.Cloth.None, alpha);
+        return mesh;
+    }
 }

@@ -25,7 +25,7 @@ static class DollPicture
                 var n = skin.skinnedNormals.Select(v => Vector3.Normalize(Vector3.TransformNormal(v, world))).ToArray();
                 for (int s = 0; s < mesh.subMeshCount && s < materials.Length; s++)
                     if (materials[s].transparent == blended)
-                        r.Draw(p, n, mesh.uv, mesh.GetTriangles(s), materials[s], opacity);
+                        r.Draw(p, n, mesh.uv, mesh.GetTriangles(s), materials[s], opacity, colours: mesh.colors);
             }
     }
 

@@ -10,7 +10,8 @@ namespace Game;
 /// </summary>
 static class HairMesh
 {
-    static readonly Profile Hairline = new(
+    /// <summary>The hairline's latitude at each longitude from the middle of the face (0) round to the nape (pi).</summary>
+    public static readonly Profile Hairline = new(
         [0f, 0.5f], [0.7f, 0.4f], [1.1f, 0.12f], [1.45f, -0.12f], [2.2f, -0.42f], [MathF.PI, -0.58f]);
 
     public static Mesh Build(HairDesign d)
@@ -80,7 +81,7 @@ static class HairMesh
                 if (d.Curls > 0) off += d.Curls * rise * (0.5f + 0.5f * MathF.Sin(theta * 11) * MathF.Sin(phi * 13));
                 if (d.Extra is HairExtra.Ponytail or HairExtra.TopBun or HairExtra.LowBun or HairExtra.Braid or HairExtra.Pigtails or HairExtra.SpaceBuns)
                     off *= 0.75f;
-                s[i, j] = new(DollBody.HeadPoint(theta, phi, off), new(theta / MathF.Tau, phi), Weights.One(DollSkeleton.Head));
+                s[i, j] = new(DollBody.HeadPoint(theta, phi, off), new(theta / MathF.Tau, HairArt.RootV + (1 - HairArt.RootV) * j / rows), Weights.One(DollSkeleton.Head));
             }
         }
         b.Grid(s, closedU: true, flip: true);
@@ -130,7 +131,7 @@ static class HairMesh
     {
         var p = new Vector3(MathF.Sin(theta) * r, y, DollBody.HeadCentre.Z - MathF.Cos(theta) * r);
         var w = Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest), Weights.Smooth(DollBody.HeadCentre.Y - 0.95f, 12.6f, y));
-        return new(p, new(theta / MathF.Tau, drop), w);
+        return new(p, new(theta / MathF.Tau, HairArt.RootV * (1 - drop)), w);
     }
 
     // Hair falls from the widest thing above it and only slowly comes back in.
@@ -171,7 +172,7 @@ static class HairMesh
         Func<float, float, float> off = braided
             ? (s, t) => 0.06f * MathF.Abs(MathF.Sin(s * 9 + (t > 0 ? 1.5f : 0)))
             : (s, t) => 0.015f * MathF.Sin(t * 7 + s * 3);
-        Surfaces.Limb(b, limb, 0, n, 16, rows, off, (s, t) => new(t / MathF.Tau, s / n));
+        Surfaces.Limb(b, limb, 0, n, 16, rows, off, (s, t) => new(t / MathF.Tau, HairArt.RootV * (1 - s / n)));
     }
 
     static void Blob(MeshBuilder b, Vector3 centre, Vector3 radii, float bumps)

@@ -28,7 +28,7 @@ static class ItemLooks
             return TwoMaterialItems.Has(name)
                 ? [Shiny(name, Sole, 0.3f), Shiny(name, shoe.Colour, 0.25f)]
                 : [Shiny(name, shoe.Colour, 0.25f)];
-        if (name.StartsWith("frizura", StringComparison.Ordinal)) return [Hair(name)];
+        if (name.StartsWith("frizura", StringComparison.Ordinal)) return [Hair(name, art)];
         return [Accessory(name, art)];
     }
 
@@ -52,9 +52,10 @@ static class ItemLooks
         return m;
     }
 
-    static Material Hair(string name)
+    // Strands and a highlight band in grey, tinted by the hair colour.
+    static Material Hair(string name, ArtLookup art)
     {
-        var m = new Material { name = name, color = HairColour };
+        var m = new Material { name = name, color = HairColour, mainTexture = art.Texture(HairArt.Strands) };
         m.SetColor("_SpecColor", new Color(0.35f, 0.32f, 0.28f));
         m.SetFloat("_Shininess", 0.12f);
         return m;

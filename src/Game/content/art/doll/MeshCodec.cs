@@ -5,12 +5,13 @@ namespace Game;
 
 /// <summary>
 /// The doll cache's compact mesh file: positions and uvs as floats, normals as 16-bit fixed point,
-/// four bone indices and four weights as bytes (weights put back to summing to one on reading).
+/// four bone indices and four weights as bytes (weights put back to summing to one on reading), and
+/// the baked light as a grey byte and an alpha byte a vertex.
 /// Bind poses are the skeleton's and are not stored.
 /// </summary>
 static class MeshCodec
 {
-    const int Magic = 0x4C4F4431; // "DOL1"
+    const int Magic = 0x4C4F4432; // "DOL2"
 
     public static byte[] Encode(Mesh m)
     {
@@ -28,6 +29,12 @@ static class MeshCodec
             w.Write((byte)b.boneIndex0); w.Write((byte)b.boneIndex1); w.Write((byte)b.boneIndex2); w.Write((byte)b.boneIndex3);
             w.Write(Byte(b.weight0)); w.Write(Byte(b.weight1)); w.Write(Byte(b.weight2)); w.Write(Byte(b.weight3));
         }
+        var colours = m.colors;
+        for (int i = 0; i < m.vertexCount; i++)
+        {
+            var c = i < colours.Length ? colours[i] : Color.white;
+            w.Write(Byte(c.r)); w.Write(Byte(c.a));
+        }
         for (int s = 0; s < m.subMeshCount; s++)
             foreach (int i in m.GetTriangles(s)) w.Write(i);
         return stream.ToArray();
@@ -44,7 +51,7 @@ static class MeshCodec
             if (subs is < 1 or > 8) return null;
             var lengths = new int[subs];
             for (int s = 0; s < subs; s++) lengths[s] = r.ReadInt32();
-            long expected = 12 + 4L * subs + (long)count * (12 + 6 + 8 + 8) + 4L * lengths.Sum(l => (long)l);
+            long expected = 12 + 4L * subs + (long)count * (12 + 6 + 8 + 8 + 2) + 4L * lengths.Sum(l => (long)l);
             if (count < 0 || lengths.Any(l => l < 0) || expected != bytes.Length) return null;
             var p = new Vector3[count];
             var n = new Vector3[count];
@@ -55,11 +62,19 @@ static class MeshCodec
             for (int i = 0; i < count; i++) uv[i] = new(r.ReadSingle(), r.ReadSingle());
             var packed = r.ReadBytes(count * 8);
             for (int i = 0; i < count; i++) w[i] = Unpack(packed, i * 8);
+            var light = r.ReadBytes(count * 2);
+            var colours = new Color[count];
+            for (int i = 0; i < count; i++)
+            {
+                float grey = light[i * 2] / 255f;
+                colours[i] = new Color(grey, grey, grey, light[i * 2 + 1] / 255f);
+            }
             var mesh = new Mesh { name = name };
             mesh.vertices = p;
             mesh.normals = n;
             mesh.uv = uv;
             mesh.boneWeights = w;
+            mesh.colors = colours;
             mesh.bindposes = DollSkeleton.BindPoses();
             mesh.subMeshCount = subs;
             for (int s = 0; s < subs; s++)

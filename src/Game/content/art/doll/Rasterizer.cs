@@ -69,9 +69,11 @@ sealed class Rasterizer
     /// Transparent materials (and an opacity below one) blend over what is there without hiding what
     /// comes after; opaque ones drop texels below half alpha.
     /// </summary>
+    /// <param name="colours">the vertex colours, multiplied in</param>
     public void Draw(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals, Vector2[] uvs, int[] triangles, Material material,
-        float opacity = 1, bool cull = true)
+        float opacity = 1, bool cull = true, Color[]? colours = null)
     {
+        bool tinted = colours is { Length: > 0 };
         bool blend = material.transparent || opacity < 1;
         float scale = Width / ViewSpan;
         var screen = new Vector3[positions.Count];
@@ -109,7 +111,8 @@ sealed class Rasterizer
                     if (z >= depth[k]) continue;
                     var n = normals.Count > 0 ? normals[a] * wa + normals[b] * wb + normals[c] * wc : -Vector3.UnitZ;
                     var uv = uvs.Length > 0 ? uvs[a] * wa + uvs[b] * wb + uvs[c] * wc : Vector2.Zero;
-                    var colour = shade.At(uv, Vector3.Normalize(n));
+                    var tint = tinted ? colours![a].ToVector4() * wa + colours[b].ToVector4() * wb + colours[c].ToVector4() * wc : Vector4.One;
+                    var colour = shade.At(uv, Vector3.Normalize(n), tint);
                     if (blend)
                     {
                         float alpha = colour.W * opacity;
@@ -150,14 +153,15 @@ sealed class Rasterizer
         readonly float shininess = MathF.Max(m.GetFloat("_Shininess"), 0.01f) * 128;
         readonly bool lit = m.shader == ShaderKind.Lit;
 
-        public Vector4 At(Vector2 uv, Vector3 n)
+        public Vector4 At(Vector2 uv, Vector3 n, Vector4 tint)
         {
-            var baseColour = colour;
+            var baseColour = colour * tint;
             if (main is not null) baseColour *= Sample(main, uv * mainScale + mainOffset);
             if (decal is not null)
             {
                 var d = Sample(decal, uv * decalScale + decalOffset) * decalColour;
-                baseColour = new(Vector3.Lerp(Rgb(baseColour), Rgb(d), d.W), baseColour.W);
+                // Paint over glass is solid: a decal makes the surface as opaque as it covers it.
+                baseColour = new(Vector3.Lerp(Rgb(baseColour), Rgb(d), d.W), MathF.Max(baseColour.W, d.W));
             }
             if (!lit) return baseColour;
             var v = -Vector3.UnitZ;

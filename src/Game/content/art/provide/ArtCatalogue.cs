@@ -6,6 +6,7 @@ public static class ArtCatalogue
     public static readonly ArtPiece[] All = FabricArt.Pieces()
         .Concat(DecalArt.Pieces())
         .Concat(SkinArt.Pieces())
+        .Concat(HairArt.Pieces())
         .Concat(BackgroundArt.Pieces())
         .Concat(UiArt.Pieces())
         .ToArray();

@@ -38,7 +38,8 @@ public static class MakeupPainter
         var (lips, height) = Face.Lips(a, px, 1.04f);
         if (lips > 0)
         {
-            var lip = Ink.Shade(look.Lips, 0.85f + 0.2f * MathF.Abs(height));
+            // Two tones, as on the bare lips: the upper lip deeper than the lower.
+            var lip = Ink.Shade(look.Lips, height > 0 ? 0.82f + 0.08f * height : 1.02f - 0.1f * -height);
             // Gloss: a bright sliver on the lower lip.
             float shine = Shape.Smooth(0.6f, 0.2f, MathF.Abs(height + 0.55f)) * look.Gloss;
             lip = Ink.Lighten(lip, shine * 0.7f);
