@@ -27,6 +27,7 @@ out vec3 lightAdd;     // highlight and rim, added on top
 
 const vec3 ambient = vec3(0.48);
 const vec3 lightColor = vec3(0.58);
+const vec3 softRim = vec3(0.1, 0.09, 0.11);   // a faint light round every lit silhouette
 
 void main()
 {
@@ -48,5 +49,5 @@ void main()
     float spec = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), max(shininess, 0.01) * 128.0) : 0.0;
     float edge = 1.0 - clamp(dot(n, v), 0.0, 1.0);
     lightScale = ambient + lightColor * diffuse;
-    lightAdd = specColor.rgb * lightColor * spec + rimColor.rgb * (edge * edge * edge);
+    lightAdd = specColor.rgb * lightColor * spec + (rimColor.rgb + softRim) * (edge * edge * edge);
 }

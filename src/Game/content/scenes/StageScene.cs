@@ -86,9 +86,20 @@ public static class StageScene
         doll.transform.SetParent(holder.transform, false);
         doll.transform.localPosition = new Vector3(0f, SolesHeight - DollHolderPosition.Y, 0f);
         doll.AddComponent<PosingAnimacija>();
+        ContactShadow(holder.transform, doll.transform.localPosition);
         s.doll = doll;
         s.okoD = FindBelow(doll.transform, "okoD")!.gameObject;
         s.okoL = FindBelow(doll.transform, "okoL")!.gameObject;
+    }
+
+    // The soft shadow she stands in, flat on the floor under her soles (her feet point to -z, the
+    // heels lifted behind them); it turns with her and goes wherever the holder takes her.
+    static void ContactShadow(Transform holder, Vector3 soles)
+    {
+        if (Resources.Load<Texture2D>(ShadowArt.Name) is not { } picture) return;
+        var look = new Material(ShaderKind.Unlit) { name = ShadowArt.Name, mainTexture = picture, transparent = true };
+        var shadow = SceneKit.Quad(ShadowArt.Name, holder, soles + new Vector3(0, -0.02f, -0.3f), new Vector2(2.2f, 2.4f), look, SceneKit.TwoSidedQuad);
+        shadow.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
     }
 
     static Transform? FindBelow(Transform t, string name)

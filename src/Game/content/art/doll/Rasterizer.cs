@@ -12,6 +12,8 @@ sealed class Rasterizer
 {
     static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.35f, 0.75f, -0.55f));
     const float Ambient = 0.52f, LightColor = 0.62f, RimPower = 3;
+    // A faint light round every lit silhouette, as the window's shader adds.
+    static readonly Vector3 SoftRim = new(0.1f, 0.09f, 0.11f);
 
     readonly float[] depth;
     readonly Vector4[] pixels;
@@ -169,7 +171,7 @@ sealed class Rasterizer
             var h = Vector3.Normalize(LightDirection + v);
             float s = diffuse > 0 ? MathF.Pow(MathF.Max(Vector3.Dot(n, h), 0), shininess) : 0;
             float r = MathF.Pow(1 - Math.Clamp(Vector3.Dot(n, v), 0, 1), RimPower);
-            var rgb = Rgb(baseColour) * (Ambient + LightColor * diffuse) + spec * LightColor * s + rim * r;
+            var rgb = Rgb(baseColour) * (Ambient + LightColor * diffuse) + spec * LightColor * s + (rim + SoftRim) * r;
             return new(rgb, baseColour.W);
         }
 

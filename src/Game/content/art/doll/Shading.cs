@@ -67,12 +67,13 @@ static class Shading
                 yield return new(new(side, y, z), r);
             }
         }
-        foreach (var (limb, end, step) in new[]
+        // The neck only from below the chin: higher up it is inside the head.
+        foreach (var (limb, start, end, step) in new[]
                  {
-                     (DollBody.ArmR, 2f, 0.15f), (DollBody.ArmL, 2f, 0.15f), (DollBody.LegR, 2f, 0.15f), (DollBody.LegL, 2f, 0.15f),
-                     (DollBody.NeckLimb, 1f, 0.2f),
+                     (DollBody.ArmR, 0f, 2f, 0.15f), (DollBody.ArmL, 0f, 2f, 0.15f), (DollBody.LegR, 0f, 2f, 0.15f), (DollBody.LegL, 0f, 2f, 0.15f),
+                     (DollBody.NeckLimb, 0.45f, 1f, 0.15f),
                  })
-            for (float s = 0; s <= end + 1e-3f; s += step)
+            for (float s = start; s <= end + 1e-3f; s += step)
                 yield return new(limb.Centre(s), limb.Radius(s));
         yield return new(DollBody.HeadCentre, 0.92f);
     }
@@ -92,7 +93,7 @@ static class Shading
             if (d < 0.7f) k *= 1 - 0.09f * Weights.Smooth(0.7f, 0.2f, d) * (0.5f + 0.5f * MathF.Sin(d * 26 + angle * 2));
         }
         float waist = MathF.Exp(-MathF.Pow((p.Y - 10.1f) / 0.35f, 2));
-        k *= 1 - 0.05f * waist * (0.5f + 0.5f * MathF.Sin(angle * 13));
+        k *= 1 - 0.035f * waist * (0.5f + 0.5f * MathF.Sin(angle * 13));
         return k;
     }
 }

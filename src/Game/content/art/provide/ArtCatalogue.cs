@@ -7,6 +7,7 @@ public static class ArtCatalogue
         .Concat(DecalArt.Pieces())
         .Concat(SkinArt.Pieces())
         .Concat(HairArt.Pieces())
+        .Concat(ShadowArt.Pieces())
         .Concat(BackgroundArt.Pieces())
         .Concat(UiArt.Pieces())
         .ToArray();
