@@ -71,10 +71,10 @@ public static class ArtSheet
                 name.StartsWith("obuca", StringComparison.Ordinal) ? 30 : name.StartsWith("frizura", StringComparison.Ordinal) ? 20 : 0, CloseUp(name));
     }
 
-    /// <summary>Small items are shown close up: hair on the head and shoulders, shoes on the lower legs, glasses on the head, jewellery and bags on the upper body.</summary>
+    /// <summary>Small items are shown close up: hair from the crown to the hips, so every length shows, shoes on the lower legs, glasses on the head, jewellery and bags on the upper body.</summary>
     static Bounds? CloseUp(string item) => item[..5] switch
     {
-        "frizu" => new Bounds(new(0, 13.4f, 0), new(3.8f, 6f, 1)),
+        "frizu" => new Bounds(new(0, 11.9f, 0), new(4.6f, 8.6f, 1)),
         "obuca" => new Bounds(new(0, 2.4f, 0), new(2.6f, 5, 1)),
         "Naoca" => new Bounds(DollBody.HeadCentre, new(2.4f, 3.2f, 1)),
         "Ogrli" => new Bounds(new(0, 12.6f, 0), new(2.8f, 4.2f, 1)),

@@ -19,6 +19,9 @@ static class HairMesh
         var b = new MeshBuilder();
         Cap(b, d);
         if (d.Ends > 0) Curtain(b, d);
+        if (d.LockEnds > 0)
+            foreach (float side in new[] { -1f, 1f })
+                if (d.LockSide == 0 || d.LockSide == (int)side) FrontLock(b, d, side);
         switch (d.Extra)
         {
             case HairExtra.Ponytail:
@@ -104,7 +107,7 @@ static class HairMesh
             for (int k = 0; k <= arc; k++)
             {
                 float theta = open + (MathF.Tau - 2 * open) * k / arc;
-                float ends = d.Ends - 0.35f * MathF.Cos(theta - MathF.PI) + 0.35f;
+                float ends = d.Ends + d.BackLength / 2 * (1 - MathF.Cos(theta - MathF.PI));
                 float drop = Math.Clamp((top - y) / MathF.Max(0.01f, top - ends), 0, 1);
                 float thin = 1 - Weights.Smooth(0.75f, 1f, drop);
                 // The curtain carries on the cap's outside and falls from the widest point above,
@@ -114,17 +117,46 @@ static class HairMesh
                 float outer = Drape(y, theta, cap) - 0.015f * (1 - Weights.Smooth(DollBody.HeadCentre.Y - 0.5f, DollBody.HeadCentre.Y - 0.9f, y));
                 float inner = MathF.Max(Envelope(y, theta, 0.01f), outer - (0.09f + d.Volume * 0.6f));
                 float wave = d.Waves * MathF.Sin(y * 3.1f + theta * 2) * hug;
+                // The ends flick out (or turn under) over the last stretch of their fall.
+                float flick = d.Flick * Weights.Smooth(0.65f, 1f, drop);
                 float curl = d.Curls * MathF.Abs(MathF.Sin(theta * 9 + y * 4)) * hug;
                 float strands = 0.02f * hug * MathF.Abs(MathF.Sin(theta * 14 + y * 0.7f));
                 outer = inner + (outer - inner) * thin + 0.004f;
                 // Past its own length a strand is folded up into the end, so shorter sides stay shorter.
                 float yy = MathF.Max(y, ends);
-                s[k, j] = Point(yy, theta, outer + wave + curl + strands, drop);
-                s[2 * arc + 1 - k, j] = Point(yy, theta, inner + wave, drop);
+                s[k, j] = Point(yy, theta, outer + wave + curl + strands + flick, drop);
+                s[2 * arc + 1 - k, j] = Point(yy, theta, inner + wave + flick, drop);
             }
             s[2 * arc + 2, j] = s[0, j];
         }
         b.Grid(s, closedU: true);
+    }
+
+    /// <summary>
+    /// A lock brought forward: from under the cap beside the temple, past the jaw, over the front of
+    /// the shoulder and down the chest to its end, a flat ribbon that thins to its tip.
+    /// </summary>
+    static void FrontLock(MeshBuilder b, HairDesign d, float side)
+    {
+        var c = DollBody.HeadCentre;
+        float lift = 0.1f + d.Volume * 0.5f;
+        Vector3 OnChest(float y, float theta) => DollBody.TorsoPoint(y, side * theta, lift, true);
+        var joints = new[]
+        {
+            DollBody.HeadPoint(side * 1.3f, 0.05f, d.Volume * 0.8f),
+            c + new Vector3(side * 0.9f, -0.85f, -0.02f),
+            OnChest(12.75f, 1.0f),
+            OnChest((12.75f + d.LockEnds) / 2, 0.72f),
+            OnChest(d.LockEnds, 0.62f),
+        };
+        int n = joints.Length - 1;
+        float width = 0.2f + d.Volume * 0.4f;
+        var radii = new Profile([0f, width * 0.7f, 0.08f, 0.08f], [1f, width, 0.07f, 0.07f], [n * 0.8f, width * 0.85f, 0.06f, 0.06f],
+            [n * 0.97f, width * 0.35f, 0.04f, 0.04f], [n, 0.01f, 0.01f, 0.01f]);
+        var limb = new Limb(joints, radii, s => Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest),
+            Weights.Smooth(c.Y - 0.95f, 12.6f, joints[0].Y + (joints[^1].Y - joints[0].Y) * s / n)));
+        Surfaces.Limb(b, limb, 0, n, 8, n * 6, (s, t) => d.Waves * MathF.Sin(s * 3.1f) * 0.6f,
+            (s, t) => new(t / MathF.Tau * 0.5f, HairArt.RootV * (1 - s / n)));
     }
 
     static Sample Point(float y, float theta, float r, float drop)
