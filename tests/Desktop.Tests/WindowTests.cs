@@ -76,8 +76,8 @@ public class WindowTests
         Assert.True(Pictures.Near(seen, Green), $"the box shows {Pictures.Text(seen)}");
     }
 
-    [WindowFact]
-    public void MissingShaderFallsBackToTheBuiltInOneWithALogLine()
+    /// <summary>A copy of the program without its shader files, so it draws with the window library's built-in shader.</summary>
+    static readonly Lazy<string> programWithoutShaders = new(() =>
     {
         var original = Path.GetDirectoryName(WindowRun.ProgramPath())!;
         var copy = Directory.CreateTempSubdirectory("wardrobe-noshader-").FullName;
@@ -88,10 +88,62 @@ public class WindowTests
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(copy, relative))!);
             File.Copy(file, Path.Combine(copy, relative));
         }
-        var run = WindowRun.Start(new[] { "--frames", "10" }, program: Path.Combine(copy, "Desktop.dll"));
+        return Path.Combine(copy, "Desktop.dll");
+    });
+
+    [WindowFact]
+    public void MissingShaderFallsBackToTheBuiltInOneWithALogLine()
+    {
+        var run = WindowRun.Start(new[] { "--frames", "10" }, program: programWithoutShaders.Value);
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.Contains("Material shader not found", run.Output);
         var seen = Pictures.At(run.Shot!, Pictures.ScreenPoint("TapBox", 540, 960));
         Assert.True(Pictures.Near(seen, Red), $"the box shows {Pictures.Text(seen)} unlit");
+    }
+
+    /// <summary>
+    /// The game's shader bends a skinned mesh itself; the built-in one cannot, so then the CPU
+    /// does. Half a swing in, the ribbon leans furthest, and it covers the same pixels either way.
+    /// </summary>
+    [WindowFact]
+    public void TheRibbonBendsAlikeInTheShaderAndOnTheCpu()
+    {
+        const int frames = 15;
+        var args = new[] { "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var shader = WindowRun.Start(args);
+        var cpu = WindowRun.Start(args, program: programWithoutShaders.Value);
+        Assert.True(shader.ExitCode == 0 && shader.Shot is not null, shader.Describe());
+        Assert.True(cpu.ExitCode == 0 && cpu.Shot is not null, cpu.Describe());
+
+        var (lo, hi) = RibbonOnScreen(frames, 540, 960);
+        int covered = 0, differing = 0;
+        for (int y = (int)lo.Y; y <= (int)hi.Y; y++)
+            for (int x = (int)lo.X; x <= (int)hi.X; x++)
+            {
+                bool a = !Pictures.Near(shader.Shot.GetPixel(x, y), DemoScene.Background, 2);
+                bool b = !Pictures.Near(cpu.Shot.GetPixel(x, y), DemoScene.Background, 2);
+                if (a) covered++;
+                if (a != b) differing++;
+            }
+        Assert.True(covered > 500, $"the ribbon covers only {covered} pixels between {lo} and {hi}");
+        Assert.True(differing <= covered / 50, $"{differing} of {covered} pixels differ between the shader's ribbon and the CPU's");
+    }
+
+    /// <summary>The screen box (pixels, origin bottom left) around the demo's ribbon after some frames, from its bent vertices.</summary>
+    static (Vector2 lo, Vector2 hi) RibbonOnScreen(int frames, int width, int height)
+    {
+        using var rt = new Runtime { ScreenWidth = width, ScreenHeight = height };
+        DemoScene.Build();
+        rt.RunFrames(frames);
+        var box = GameObject.Find("Ribbon")!.GetComponent<SkinnedMeshRenderer>()!.bounds;
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        foreach (var corner in new[] { box.min, box.max, new Vector3(box.min.X, box.max.Y, box.min.Z), new Vector3(box.max.X, box.min.Y, box.max.Z) })
+        {
+            var p = Camera.main!.WorldToScreenPoint(corner);
+            lo = Vector2.Min(lo, new Vector2(p.X, p.Y));
+            hi = Vector2.Max(hi, new Vector2(p.X, p.Y));
+        }
+        return (Vector2.Max(lo - new Vector2(4), Vector2.Zero), Vector2.Min(hi + new Vector2(4), new Vector2(width - 1, height - 1)));
     }
 }

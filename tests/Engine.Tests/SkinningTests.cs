@@ -99,6 +99,32 @@ public class SkinningTests
         Assert.Equal(posed, rig.skin.skinnedVersion);
     }
 
+    /// <summary>The box the window culls with, found from the bones alone, holds every bent vertex, in any pose.</summary>
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(90f, 0f, false)]
+    [InlineData(170f, -40f, false)]
+    [InlineData(-60f, 25f, true)]
+    public void ThePoseBoxHoldsTheBentVertices(float lowerTurn, float upperTurn, bool lowerBoneGone)
+    {
+        using var rt = new Runtime();
+        var rig = new TwoBones();
+        rig.doll.transform.position = new Vector3(3, -1, 2);
+        rig.doll.transform.localScale = new Vector3(2, 1, 1);
+        rig.upper.localEulerAngles = new Vector3(0, 0, upperTurn);
+        rig.lower.localEulerAngles = new Vector3(0, 0, lowerTurn);
+        if (lowerBoneGone) rig.skin.bones = new Transform?[] { rig.upper, null };
+
+        var box = rig.skin.poseBounds;
+        var world = rig.doll.transform.localToWorldMatrix;
+        foreach (var v in rig.skin.skinnedVertices)
+        {
+            var p = Vector3.Transform(v, world);
+            Assert.True(box.Contains(p), $"{p} lies outside {box}");
+        }
+        Assert.True(box.size.Length() <= rig.skin.bounds.size.Length() + 3f, $"{box} is far larger than {rig.skin.bounds}");
+    }
+
     [Fact]
     public void AnInstantiatedDollBendsWithItsOwnBones()
     {

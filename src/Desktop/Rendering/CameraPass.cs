@@ -16,15 +16,20 @@ public sealed class CameraPass
     const int CullGlFront = 0, CullGlBack = 1;
 
     readonly MaterialShader shader;
-    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly GpuCache<Mesh, GpuMesh> meshes, bendables;
     readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins;
     readonly Func<Texture?, uint> textureId;
     readonly DrawList list = new();
 
-    public CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<SkinnedMeshRenderer, GpuMesh> skins, GpuCache<Texture, GpuTexture> textures)
+    /// <param name="meshes">Meshes drawn as they are.</param>
+    /// <param name="bendables">Skinned meshes at rest, for the shader to bend.</param>
+    /// <param name="skins">Skinned shapes bent on the CPU, for a shader that cannot bend them.</param>
+    public CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<Mesh, GpuMesh> bendables,
+        GpuCache<SkinnedMeshRenderer, GpuMesh> skins, GpuCache<Texture, GpuTexture> textures)
     {
         this.shader = shader;
         this.meshes = meshes;
+        this.bendables = bendables;
         this.skins = skins;
         textureId = t => t is null ? 0 : textures.Get(t).Id;
     }
@@ -73,8 +78,16 @@ public sealed class CameraPass
     void DrawPart(in DrawList.Entry entry, in Matrix4x4 viewProjection)
     {
         var item = entry.Item;
-        int p = entry.Part;
-        var gpu = (item.Skin is null ? meshes.Get(item.Mesh) : skins.Get(item.Skin)).Parts[p];
+        Matrix4x4[]? pose = null;
+        GpuMesh mesh;
+        if (item.Skin is null) mesh = meshes.Get(item.Mesh);
+        else if (shader.CanBend(item.Skin))
+        {
+            mesh = bendables.Get(item.Mesh);
+            pose = item.Skin.pose;
+        }
+        else mesh = skins.Get(item.Skin);
+        var gpu = mesh.Parts[entry.Part];
         if (gpu.Count == 0) return;
         // Text shows from both sides, as the glyphs of a turned or mirrored label should.
         if (item.Atlas is not null) Rlgl.DisableBackfaceCulling();
@@ -84,7 +97,8 @@ public sealed class CameraPass
             Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
         }
         shader.SetObject(item.World, viewProjection);
-        shader.SetMaterial(item.Materials[p], textureId, item.Atlas);
+        shader.SetPose(pose);
+        shader.SetMaterial(item.Materials[entry.Part], textureId, item.Atlas);
         GpuMesh.Draw(gpu);
         Triangles += gpu.Count / 3;
         Draws++;

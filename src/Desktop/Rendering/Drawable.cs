@@ -5,8 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// Something to draw this frame: a mesh placed in the world with one material per sub-mesh.
-/// A skinned one takes its vertices from <see cref="Skin"/>; a text mesh draws its font's atlas
-/// (<see cref="Atlas"/>) blended, whatever its material holds.
+/// A skinned one is bent as <see cref="Skin"/> poses it, and its bounds are the pose's box; a
+/// text mesh draws its font's atlas (<see cref="Atlas"/>) blended, whatever its material holds.
 /// </summary>
 public readonly record struct Drawable(
     Mesh Mesh,

@@ -6,7 +6,13 @@ namespace Desktop;
 /// <summary>The six planes of a camera's view, for skipping what it cannot see.</summary>
 public readonly struct Frustum
 {
-    readonly Vector4[] planes;
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    struct Planes
+    {
+        Vector4 first;
+    }
+
+    readonly Planes planes;
 
     /// <summary>
     /// Planes from a row-vector view-projection matrix: a point p is inside when -w ≤ x, y, z ≤ w
@@ -18,7 +24,12 @@ public readonly struct Frustum
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        planes = new[] { c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3 };
+        planes[0] = c4 + c1;
+        planes[1] = c4 - c1;
+        planes[2] = c4 + c2;
+        planes[3] = c4 - c2;
+        planes[4] = c4 + c3;
+        planes[5] = c4 - c3;
     }
 
     public bool Intersects(in Bounds box)

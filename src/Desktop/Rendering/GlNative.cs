@@ -4,16 +4,18 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// The two GL calls the drawing layer lacks: clearing depth alone (a camera that draws over the
-/// ones before it) and waiting for the GPU (timing a frame). Raylib has already made the context
-/// current; these go to the same GL library.
+/// The GL calls the drawing layer lacks: clearing depth alone (a camera that draws over the ones
+/// before it), reading the bound framebuffer as it is (the window's back buffer included) and
+/// waiting for the GPU (timing a frame). Raylib has already made the context current; these go to
+/// the same GL library.
 /// </summary>
 public static unsafe class GlNative
 {
-    const uint DepthBufferBit = 0x00000100;
+    const uint DepthBufferBit = 0x00000100, Rgba = 0x1908, UnsignedByte = 0x1401;
 
     static readonly delegate* unmanaged<uint, void> clear;
     static readonly delegate* unmanaged<void> finish;
+    static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> readPixels;
 
     static GlNative()
     {
@@ -22,9 +24,10 @@ public static unsafe class GlNative
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
             if (NativeLibrary.TryGetExport(lib, "glClear", out var c)) clear = (delegate* unmanaged<uint, void>)c;
             if (NativeLibrary.TryGetExport(lib, "glFinish", out var f)) finish = (delegate* unmanaged<void>)f;
+            if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var r)) readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)r;
             if (clear != null) return;
         }
-        Debug.Log("OpenGL library not found by name: cameras that clear depth only draw without clearing it");
+        Debug.Log("OpenGL library not found by name: cameras that clear depth only draw without clearing it, and the frame reads as black");
     }
 
     static string[] LibraryNames() =>
@@ -35,6 +38,15 @@ public static unsafe class GlNative
     public static void ClearDepth()
     {
         if (clear != null) clear(DepthBufferBit);
+    }
+
+    /// <summary>
+    /// The bound framebuffer's bottom-left <paramref name="width"/> x <paramref name="height"/>
+    /// pixels as RGBA bytes, bottom row first; without the GL library it stays as it was.
+    /// </summary>
+    public static void ReadPixels(int width, int height, byte* rgba)
+    {
+        if (readPixels != null) readPixels(0, 0, width, height, Rgba, UnsignedByte, rgba);
     }
 
     /// <summary>Blocks until every GL command so far has been carried out.</summary>

@@ -17,7 +17,11 @@ public sealed unsafe class MaterialShader : IDisposable
     static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.35f, 0.75f, -0.55f));
 
     readonly Shader shader;
-    readonly int mvp, model, normalMatrix, mainST, decalST, mainTex, decalTex, color, decalColor, rimColor, specColor, shininess, lit, hasDecal, lightDir, cameraPos;
+    readonly int mvp, model, normalMatrix, mainST, decalST, mainTex, decalTex, color, decalColor, rimColor, specColor, shininess, lit, hasDecal, lightDir, cameraPos, skinned, bones;
+    // The shader's bone slots (bones[] in material.vert), the rest slot last; slots past a skeleton stay identity.
+    readonly Matrix4x4[] pose = Enumerable.Repeat(Matrix4x4.Identity, GpuMesh.RestSlot + 1).ToArray();
+    int poseBones;
+    bool bending;
 
     /// <summary>True when the game's shader did not load and the built-in one draws instead.</summary>
     public bool Fallback { get; }
@@ -60,6 +64,8 @@ public sealed unsafe class MaterialShader : IDisposable
         hasDecal = Loc("hasDecal");
         lightDir = Loc("lightDir");
         cameraPos = Loc("cameraPos");
+        skinned = Loc("skinned");
+        bones = Loc("bones");
     }
 
     uint ProgramId => Fallback ? Rlgl.GetShaderIdDefault() : shader.Id;
@@ -72,6 +78,26 @@ public sealed unsafe class MaterialShader : IDisposable
         SetInt(decalTex, 1);
         SetVec3(lightDir, LightDirection);
         SetVec3(cameraPos, cameraPosition);
+        bending = false;
+        SetInt(skinned, 0);
+    }
+
+    /// <summary>Whether this shader bends the renderer's mesh itself: the game's shader does, for a skeleton that fits its slots.</summary>
+    public bool CanBend(SkinnedMeshRenderer skin) => !Fallback && skin.boneCount <= GpuMesh.MaxBones;
+
+    /// <summary>Bends the next draws with a skeleton's skin matrices, or draws them as they are when there is none.</summary>
+    public void SetPose(Matrix4x4[]? skin)
+    {
+        if (skin is not null)
+        {
+            skin.CopyTo(pose, 0);
+            for (int i = skin.Length; i < poseBones; i++) pose[i] = Matrix4x4.Identity;
+            poseBones = skin.Length;
+            fixed (Matrix4x4* p = pose) Rlgl.SetUniformMatrices(bones, p, pose.Length);
+        }
+        if (bending == skin is not null) return;
+        bending = skin is not null;
+        SetInt(skinned, bending ? 1 : 0);
     }
 
     public void End()

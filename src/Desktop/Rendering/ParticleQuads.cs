@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// Turns particle systems into quads facing a camera, one blended, unlit mesh per system. The
-/// meshes are kept between frames, so a burst of steady size only refreshes its vertices.
+/// meshes and their arrays are kept between frames, so a burst of steady size only refreshes its
+/// vertices, in place.
 /// </summary>
 public sealed class ParticleQuads
 {
@@ -13,7 +14,32 @@ public sealed class ParticleQuads
     {
         public readonly Mesh Mesh = new() { name = "Particles" };
         public readonly Material Material = new(ShaderKind.Unlit) { name = "Particles", transparent = true };
+        public readonly Material[] Materials;
+        public Vector3[] Vertices = Array.Empty<Vector3>();
+        public Color[] Colors = Array.Empty<Color>();
         public long Used;
+
+        public Sprites() => Materials = new[] { Material };
+
+        /// <summary>Arrays for <paramref name="quads"/> quads; new ones (and the triangles) only when the count changed.</summary>
+        public void Fit(int quads, int[] triangles)
+        {
+            if (Vertices.Length == quads * 4) return;
+            Vertices = new Vector3[quads * 4];
+            Colors = new Color[quads * 4];
+            var uv = new Vector2[quads * 4];
+            for (int v = 0; v < uv.Length; v += 4)
+            {
+                uv[v] = new Vector2(0, 0);
+                uv[v + 1] = new Vector2(0, 1);
+                uv[v + 2] = new Vector2(1, 1);
+                uv[v + 3] = new Vector2(1, 0);
+            }
+            Mesh.uv = uv;
+            Mesh.colors = Colors;
+            Mesh.vertices = Vertices;
+            Mesh.triangles = triangles;
+        }
     }
 
     readonly Dictionary<ParticleSystem, Sprites> systems = new(ReferenceEqualityComparer.Instance);
@@ -24,7 +50,8 @@ public sealed class ParticleQuads
     public void BeginFrame()
     {
         frame++;
-        foreach (var gone in systems.Where(s => s.Value.Used < frame - 1).Select(s => s.Key).ToArray()) systems.Remove(gone);
+        foreach (var (system, sprites) in systems)
+            if (sprites.Used < frame - 1) systems.Remove(system);
     }
 
     public Drawable Build(ParticleSystem system, Camera camera)
@@ -33,9 +60,9 @@ public sealed class ParticleQuads
         sprites.Used = frame;
         var live = system.particles;
         int n = live.Count;
-        var vertices = new Vector3[n * 4];
-        var uv = new Vector2[n * 4];
-        var colors = new Color[n * 4];
+        sprites.Fit(n, Triangles(n));
+        var vertices = sprites.Vertices;
+        var colors = sprites.Colors;
         Vector3 right = camera.transform.right, up = camera.transform.up;
         var lo = new Vector3(float.PositiveInfinity);
         var hi = new Vector3(float.NegativeInfinity);
@@ -51,21 +78,14 @@ public sealed class ParticleQuads
             vertices[v + 1] = p.position - r + u;
             vertices[v + 2] = p.position + r + u;
             vertices[v + 3] = p.position + r - u;
-            uv[v] = new Vector2(0, 0);
-            uv[v + 1] = new Vector2(0, 1);
-            uv[v + 2] = new Vector2(1, 1);
-            uv[v + 3] = new Vector2(1, 0);
             colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = p.color;
             lo = Vector3.Min(lo, p.position - new Vector3(half));
             hi = Vector3.Max(hi, p.position + new Vector3(half));
         }
-        var mesh = sprites.Mesh;
-        mesh.uv = uv;
-        mesh.colors = colors;
-        mesh.vertices = vertices;
-        mesh.triangles = Triangles(n);
+        // Written in place: the mesh is told its vertices changed.
+        sprites.Mesh.Touch();
         sprites.Material.mainTexture = system.texture;
-        return new Drawable(mesh, Matrix4x4.Identity, new Bounds((lo + hi) / 2, hi - lo), new[] { sprites.Material }, system.gameObject.layer);
+        return new Drawable(sprites.Mesh, Matrix4x4.Identity, new Bounds((lo + hi) / 2, hi - lo), sprites.Materials, system.gameObject.layer);
     }
 
     /// <summary>The same list for the same number of quads, which tells the GPU copy its triangles did not change.</summary>

@@ -32,12 +32,12 @@ public sealed class SceneWalk
             {
                 case MeshRenderer { enabled: true, destroyed: false } r when r.drawnMesh is { } mesh:
                     var text = go.GetComponent<TextMesh>();
-                    var materials = r.drawnMaterials.Count > 0 || text is null ? r.drawnMaterials : new[] { text.font.material };
+                    var materials = r.drawnMaterials.Count > 0 || text is null ? r.drawnMaterials : text.font.drawnMaterials;
                     if (materials.Count > 0)
                         drawables.Add(new Drawable(mesh, go.transform.localToWorldMatrix, r.bounds, materials, go.layer, Atlas: text?.font.texture));
                     break;
                 case SkinnedMeshRenderer { enabled: true, destroyed: false, sharedMesh: { } skinned } s when s.drawnMaterials.Count > 0:
-                    drawables.Add(new Drawable(skinned, go.transform.localToWorldMatrix, s.bounds, s.drawnMaterials, go.layer, Skin: s));
+                    drawables.Add(new Drawable(skinned, go.transform.localToWorldMatrix, s.poseBounds, s.drawnMaterials, go.layer, Skin: s));
                     break;
                 case ParticleSystem { isActiveAndEnabled: true } p when p.particles.Count > 0:
                     particles.Add(p);

@@ -13,15 +13,17 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     readonly SceneWalk walk = new();
     readonly MaterialShader shader;
     readonly GpuCache<Mesh, GpuMesh> meshes = GpuMesh.NewCache();
+    readonly GpuCache<Mesh, GpuMesh> bendables = GpuMesh.NewBendableCache();
     readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins = GpuMesh.NewSkinCache();
     readonly GpuCache<Texture, GpuTexture> textures = GpuTexture.NewCache();
     readonly CameraPass pass;
+    readonly List<Camera> cameras = new();
 
     public WindowRenderer(FrameTarget target, string shaderFolder)
     {
         this.target = target;
         shader = new MaterialShader(shaderFolder);
-        pass = new CameraPass(shader, meshes, skins, textures);
+        pass = new CameraPass(shader, meshes, bendables, skins, textures);
     }
 
     public int Triangles => pass.Triangles;
@@ -36,11 +38,14 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         pass.BeginFrame();
-        var cameras = Camera.allCameras;
-        Backdrop = Array.Find(cameras, c => c.clearFlags == CameraClearFlags.SolidColor)?.backgroundColor ?? Engine.Color.black;
+        Camera.CollectCameras(cameras);
+        Backdrop = Engine.Color.black;
+        for (int i = cameras.Count - 1; i >= 0; i--)
+            if (cameras[i].clearFlags == CameraClearFlags.SolidColor) Backdrop = cameras[i].backgroundColor;
         foreach (var camera in cameras) pass.Draw(camera, walk);
         target.End();
         meshes.EndFrame();
+        bendables.EndFrame();
         skins.EndFrame();
         textures.EndFrame();
     }
@@ -48,15 +53,8 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     /// <summary>The frame as an RGB texture, bottom row first.</summary>
     public Texture2D ReadFrame()
     {
-        var rgb = target.ReadRgb();
         var texture = new Texture2D(target.Width, target.Height, TextureFormat.RGB24);
-        var rgba = texture.GetRawTextureData();
-        for (int i = 0, o = 0; i < rgb.Length; i += 3, o += 4)
-        {
-            rgba[o] = rgb[i];
-            rgba[o + 1] = rgb[i + 1];
-            rgba[o + 2] = rgb[i + 2];
-        }
+        texture.LoadRawTextureData(target.ReadRgba());
         texture.Apply();
         return texture;
     }
@@ -64,6 +62,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        bendables.Dispose();
         skins.Dispose();
         textures.Dispose();
         shader.Dispose();

@@ -2,14 +2,19 @@
 // The game's one material shader, vertex half. Matrices arrive as the engine keeps them (row
 // vectors), so points multiply from the left. Light is worked out per vertex: the meshes are
 // dense where they curve, and the software rasteriser the tests run on pays for every pixel.
+// A skinned mesh arrives at rest and is bent here by its skeleton's pose.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+layout(location = 6) in vec4 vertexBoneIds;      // bone slots, as floats
+layout(location = 7) in vec4 vertexBoneWeights;  // adding up to one
 
 uniform mat4 mvp;
 uniform mat4 model;
 uniform mat4 normalMatrix;
+uniform int skinned;
+uniform mat4 bones[33];   // the skin matrices; the last slot stays identity for vertices at rest
 uniform vec4 mainST;   // scale in xy, offset in zw
 uniform vec4 decalST;
 uniform int lit;
@@ -34,15 +39,25 @@ void main()
     mainUv = vertexTexCoord * mainST.xy + mainST.zw;
     decalUv = vertexTexCoord * decalST.xy + decalST.zw;
     tint = vertexColor;
-    gl_Position = vec4(vertexPosition, 1.0) * mvp;
+    vec4 position = vec4(vertexPosition, 1.0);
+    vec4 normal = vec4(vertexNormal, 0.0);
+    if (skinned != 0)
+    {
+        mat4 bend = bones[int(vertexBoneIds.x)] * vertexBoneWeights.x + bones[int(vertexBoneIds.y)] * vertexBoneWeights.y
+            + bones[int(vertexBoneIds.z)] * vertexBoneWeights.z + bones[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+        position = position * bend;
+        vec4 bent = normal * bend;
+        if (dot(bent.xyz, bent.xyz) > 0.0) normal = bent;
+    }
+    gl_Position = position * mvp;
     if (lit == 0)
     {
         lightScale = vec3(1.0);
         lightAdd = vec3(0.0);
         return;
     }
-    vec3 worldPos = (vec4(vertexPosition, 1.0) * model).xyz;
-    vec3 n = normalize((vec4(vertexNormal, 0.0) * normalMatrix).xyz);
+    vec3 worldPos = (position * model).xyz;
+    vec3 n = normalize((normal * normalMatrix).xyz);
     vec3 v = normalize(cameraPos - worldPos);
     float diffuse = max(dot(n, lightDir), 0.0);
     vec3 h = normalize(lightDir + v);

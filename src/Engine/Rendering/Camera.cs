@@ -48,15 +48,38 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var b in Runtime.Current.World.Behaviours)
-                if (b is Camera c && c.isActiveAndEnabled && c.gameObject.CompareTag(MainCameraTag)) return c;
+            var behaviours = Runtime.Current.World.Behaviours;
+            for (int i = 0; i < behaviours.Count; i++)
+                if (behaviours[i] is Camera c && c.isActiveAndEnabled && c.gameObject.CompareTag(MainCameraTag)) return c;
             return null;
         }
     }
 
     /// <summary>The enabled cameras on active objects in drawing order: by depth, then in the order they were made.</summary>
-    public static Camera[] allCameras =>
-        Runtime.Current.World.Behaviours.OfType<Camera>().Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToArray();
+    public static Camera[] allCameras
+    {
+        get
+        {
+            var cameras = new List<Camera>();
+            CollectCameras(cameras);
+            return cameras.ToArray();
+        }
+    }
+
+    /// <summary>Fills <paramref name="cameras"/> with <see cref="allCameras"/>, for a caller that keeps the list from frame to frame.</summary>
+    internal static void CollectCameras(List<Camera> cameras)
+    {
+        cameras.Clear();
+        var behaviours = Runtime.Current.World.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is not Camera c || !c.isActiveAndEnabled) continue;
+            // Inserted after every camera of the same depth or less: a stable sort by depth.
+            int at = cameras.Count;
+            while (at > 0 && cameras[at - 1].depth > c.depth) at--;
+            cameras.Insert(at, c);
+        }
+    }
 
     // --- matrices (row vectors: p' = p * M) ---
 

@@ -41,6 +41,7 @@ public sealed class Font : EngineObject
         texture = atlas;
         texture.name = name;
         material = new Material(ShaderKind.Unlit) { name = name, transparent = true, mainTexture = atlas };
+        drawnMaterials = new[] { material };
         missing = glyphs.TryGetValue(Replacement, out var q) ? q : new FontGlyph(0.5f, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
     }
 
@@ -52,6 +53,9 @@ public sealed class Font : EngineObject
 
     /// <summary>An unlit, blended material showing the atlas, for the renderers of text meshes.</summary>
     public Material material { get; }
+
+    /// <summary>The material as the one entry of a renderer's list, for the backend to draw a text without materials of its own.</summary>
+    internal IReadOnlyList<Material> drawnMaterials { get; }
 
     /// <summary>Height above the baseline, in line units.</summary>
     public float ascent { get; }

@@ -7,6 +7,17 @@ public struct BoneWeight
 {
     public int boneIndex0, boneIndex1, boneIndex2, boneIndex3;
     public float weight0, weight1, weight2, weight3;
+
+    /// <summary>
+    /// The four weights scaled to add up to one, those that are not positive left out; all zero
+    /// when none is positive, and then the vertex stays at rest.
+    /// </summary>
+    public readonly Vector4 Normalized()
+    {
+        var w = Vector4.Max(new Vector4(weight0, weight1, weight2, weight3), Vector4.Zero);
+        float total = w.X + w.Y + w.Z + w.W;
+        return total > 0f ? w / total : Vector4.Zero;
+    }
 }
 
 /// <summary>

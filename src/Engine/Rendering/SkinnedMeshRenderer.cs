@@ -8,8 +8,10 @@ namespace Engine;
 /// bind pose takes a mesh point into the bone's frame at rest (with row vectors:
 /// rendererAtRest.localToWorldMatrix * boneAtRest.worldToLocalMatrix). The result is in this
 /// renderer's local space, so the backend draws it with the renderer's world matrix like any mesh.
-/// Skinning runs when the result is read and only after a bone, the renderer's transform or the
-/// mesh changed; <see cref="skinnedVersion"/> tells the backend when to upload again.
+/// The skin matrices are redone only after a bone, the renderer's transform or the mesh changed,
+/// and the vertices only when they are read after that; <see cref="skinnedVersion"/> tells the
+/// backend when to upload again. A backend that bends the vertices itself takes <see cref="pose"/>
+/// and culls with <see cref="poseBounds"/>, so nothing is skinned here at all.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
@@ -24,6 +26,10 @@ public sealed class SkinnedMeshRenderer : Renderer
     int meshVersion = -1;
     bool stale = true;
     int version;
+    int skinnedFor = -1;
+    // For each bone, the box around the rest vertices it moves; the last one holds those that stay at rest.
+    Bounds?[] boneBoxes = Array.Empty<Bounds?>();
+    (Mesh? mesh, int version, int bones) boxesFor;
 
     public Mesh? sharedMesh
     {
@@ -41,10 +47,10 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>The bone the skeleton hangs from.</summary>
     public Transform? rootBone { get; set; }
 
-    /// <summary>Changes each time the skinned vertices are redone.</summary>
+    /// <summary>Changes each time the pose changes, and with it the skinned vertices.</summary>
     public int skinnedVersion
     {
-        get { Refresh(); return version; }
+        get { RefreshPose(); return version; }
     }
 
     /// <summary>The skinned vertex positions, in this renderer's local space, one per mesh vertex.</summary>
@@ -69,6 +75,67 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
+    internal int boneCount => boneList.Length;
+
+    /// <summary>
+    /// The skin matrix of each bone, in bone order: mesh space at rest to this renderer's space now
+    /// (identity for a missing bone). A vertex is bent by the sum of its bones' matrices, each
+    /// times its <see cref="BoneWeight.Normalized"/> weight; a vertex without weight stays at rest.
+    /// </summary>
+    internal Matrix4x4[] pose
+    {
+        get { RefreshPose(); return skinMatrices; }
+    }
+
+    /// <summary>
+    /// A world box sure to hold the skinned vertices, found without skinning them: the boxes of
+    /// the rest vertices each bone moves, carried by that bone's skin matrix. A bent vertex is a
+    /// weighted mean of its place under each of its bones, so it lies within their boxes' span.
+    /// </summary>
+    internal Bounds poseBounds
+    {
+        get
+        {
+            RefreshPose();
+            if (mesh is null) return new Bounds(transform.position, default);
+            if (boxesFor != (mesh, mesh.version, boneList.Length)) MeasureBoneBoxes(mesh);
+            Bounds? all = null;
+            for (int i = 0; i < boneBoxes.Length; i++)
+            {
+                if (boneBoxes[i] is not { } box) continue;
+                var moved = i < skinMatrices.Length ? box.TransformedBy(skinMatrices[i]) : box;
+                all = all is { } a ? a.Encapsulate(moved) : moved;
+            }
+            return (all ?? default).TransformedBy(transform.localToWorldMatrix);
+        }
+    }
+
+    void MeasureBoneBoxes(Mesh source)
+    {
+        boxesFor = (source, source.version, boneList.Length);
+        boneBoxes = new Bounds?[boneList.Length + 1];
+        var rest = source.vertices;
+        var weights = source.boneWeights;
+        int atRest = boneList.Length;
+        for (int v = 0; v < rest.Length; v++)
+        {
+            var k = v < weights.Length ? weights[v].Normalized() : Vector4.Zero;
+            if (k == Vector4.Zero) Grow(atRest, rest[v]);
+            var w = v < weights.Length ? weights[v] : default;
+            if (k.X > 0) Grow(Box(w.boneIndex0), rest[v]);
+            if (k.Y > 0) Grow(Box(w.boneIndex1), rest[v]);
+            if (k.Z > 0) Grow(Box(w.boneIndex2), rest[v]);
+            if (k.W > 0) Grow(Box(w.boneIndex3), rest[v]);
+        }
+
+        int Box(int bone) => (uint)bone < (uint)atRest ? bone : atRest;
+        void Grow(int box, Vector3 p)
+        {
+            var point = new Bounds(p, Vector3.Zero);
+            boneBoxes[box] = boneBoxes[box] is { } b ? b.Encapsulate(point) : point;
+        }
+    }
+
     /// <summary>Writes the current skinned shape into <paramref name="target"/>, with the mesh's triangles, uvs and colours.</summary>
     public void BakeMesh(Mesh target)
     {
@@ -82,10 +149,19 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (int s = 0; s < mesh.subMeshCount; s++) target.SetTriangles((int[])mesh.GetTriangles(s).Clone(), s);
     }
 
+    /// <summary>The skinned vertices for the current pose.</summary>
     void Refresh()
     {
-        if (mesh is null || !Moved()) return;
+        RefreshPose();
+        if (mesh is null || skinnedFor == version) return;
         Skin(mesh);
+        skinnedFor = version;
+    }
+
+    void RefreshPose()
+    {
+        if (mesh is null || !Moved()) return;
+        Pose(mesh);
         version++;
     }
 
@@ -102,7 +178,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         return moved;
     }
 
-    void Skin(Mesh source)
+    void Pose(Mesh source)
     {
         var toLocal = transform.worldToLocalMatrix;
         ownStamp = transform.changeStamp;
@@ -119,7 +195,10 @@ public sealed class SkinnedMeshRenderer : Renderer
             skinMatrices[i] = live ? binds[i] * b!.localToWorldMatrix * toLocal : Matrix4x4.Identity;
             boneStamps[i] = b is null || b.destroyed ? 0 : b.changeStamp;
         }
+    }
 
+    void Skin(Mesh source)
+    {
         var rest = source.vertices;
         var restNormals = source.normals;
         var weights = source.boneWeights;
@@ -146,17 +225,16 @@ public sealed class SkinnedMeshRenderer : Renderer
         skinnedBounds = rest.Length == 0 ? default : new Bounds((lo + hi) / 2, hi - lo);
     }
 
-    /// <summary>The weighted sum of up to four skin matrices; weights that do not add up to one are scaled to.</summary>
+    /// <summary>The weighted sum of up to four skin matrices.</summary>
     Matrix4x4 Blend(in BoneWeight w)
     {
-        if (w.weight0 >= 1f && w.weight1 == 0f && w.weight2 == 0f && w.weight3 == 0f) return Matrix(w.boneIndex0);
-        float total = w.weight0 + w.weight1 + w.weight2 + w.weight3;
-        if (total <= 0f) return Matrix4x4.Identity;
-        float k = 1f / total;
-        var m = Matrix(w.boneIndex0) * (w.weight0 * k);
-        if (w.weight1 > 0f) m += Matrix(w.boneIndex1) * (w.weight1 * k);
-        if (w.weight2 > 0f) m += Matrix(w.boneIndex2) * (w.weight2 * k);
-        if (w.weight3 > 0f) m += Matrix(w.boneIndex3) * (w.weight3 * k);
+        var k = w.Normalized();
+        if (k.X >= 1f) return Matrix(w.boneIndex0);
+        if (k == Vector4.Zero) return Matrix4x4.Identity;
+        var m = Matrix(w.boneIndex0) * k.X;
+        if (k.Y > 0f) m += Matrix(w.boneIndex1) * k.Y;
+        if (k.Z > 0f) m += Matrix(w.boneIndex2) * k.Z;
+        if (k.W > 0f) m += Matrix(w.boneIndex3) * k.W;
         return m;
     }
 
@@ -175,6 +253,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         skinnedNormalList = Array.Empty<Vector3>();
         skinMatrices = Array.Empty<Matrix4x4>();
         boneStamps = Array.Empty<long>();
+        boneBoxes = Array.Empty<Bounds?>();
+        boxesFor = default;
+        skinnedFor = -1;
         stale = true;
     }
 

@@ -85,8 +85,24 @@ public abstract class Behaviour : Component
         Guard(Start);
     }
 
-    internal void RunUpdate() => Guard(Update);
-    internal void RunLateUpdate() => Guard(LateUpdate);
+    // The per-frame hooks are called directly, so a frame makes no delegate for each behaviour.
+    internal void RunUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { LogFailure(e); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception e) { LogFailure(e); }
+    }
+
+    internal void RunAnimate()
+    {
+        try { Animate(); }
+        catch (Exception e) { LogFailure(e); }
+    }
     internal void RunPause(bool paused) => Guard(() => OnApplicationPause(paused));
 
     internal override void Teardown()
@@ -104,8 +120,10 @@ public abstract class Behaviour : Component
     internal void Guard(Action hook)
     {
         try { hook(); }
-        catch (Exception e) { Debug.Log($"{GetType().Name} on {gameObject.name}: {e}"); }
+        catch (Exception e) { LogFailure(e); }
     }
+
+    void LogFailure(Exception e) => Debug.Log($"{GetType().Name} on {gameObject.name}: {e}");
 
     // --- routines ---
 

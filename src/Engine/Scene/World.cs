@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>
@@ -37,34 +39,49 @@ public sealed class World
 
     // --- per-frame passes over behaviours, in creation order ---
 
-    internal void RunStarts()
+    internal void RunStarts() => EachBehaviour(static b =>
     {
-        foreach (var b in behaviours.ToArray())
-            if (!b.started && b.awoken && b.isActiveAndEnabled) b.RunStart();
-    }
+        if (!b.started && b.awoken && b.isActiveAndEnabled) b.RunStart();
+    });
 
-    internal void RunUpdates()
+    internal void RunUpdates() => EachBehaviour(static b =>
     {
-        foreach (var b in behaviours.ToArray())
-            if (b.started && b.isActiveAndEnabled) b.RunUpdate();
-    }
+        if (b.started && b.isActiveAndEnabled) b.RunUpdate();
+    });
 
-    internal void RunAnimation()
+    internal void RunAnimation() => EachBehaviour(static b =>
     {
-        foreach (var b in behaviours.ToArray())
-            if (b.Animates && b.isActiveAndEnabled) b.Guard(b.Animate);
-    }
+        if (b.Animates && b.isActiveAndEnabled) b.RunAnimate();
+    });
 
-    internal void RunLateUpdates()
+    internal void RunLateUpdates() => EachBehaviour(static b =>
     {
-        foreach (var b in behaviours.ToArray())
-            if (b.started && b.isActiveAndEnabled) b.RunLateUpdate();
-    }
+        if (b.started && b.isActiveAndEnabled) b.RunLateUpdate();
+    });
 
-    internal void RunPause(bool paused)
+    internal void RunPause(bool paused) => EachBehaviour(b =>
     {
-        foreach (var b in behaviours.ToArray())
-            if (b.isActiveAndEnabled) b.RunPause(paused);
+        if (b.isActiveAndEnabled) b.RunPause(paused);
+    });
+
+    /// <summary>
+    /// A pass over the behaviours as they stand when it starts: one added by a hook runs from the
+    /// next pass on. The list is copied into a pooled array, so a frame allocates nothing for it.
+    /// </summary>
+    void EachBehaviour(Action<Behaviour> visit)
+    {
+        int count = behaviours.Count;
+        var all = ArrayPool<Behaviour>.Shared.Rent(count);
+        behaviours.CopyTo(all);
+        try
+        {
+            for (int i = 0; i < count; i++) visit(all[i]);
+        }
+        finally
+        {
+            Array.Clear(all, 0, count);
+            ArrayPool<Behaviour>.Shared.Return(all);
+        }
     }
 
     internal IReadOnlyList<Behaviour> Behaviours => behaviours;
@@ -166,14 +183,24 @@ public sealed class World
     /// <summary>Destroys what is due: the end-of-frame step.</summary>
     internal void RunDestroys()
     {
-        var due = pendingDestroys.Where(p => clock.timeExact >= p.due - 1e-6).ToArray();
-        pendingDestroys.RemoveAll(p => clock.timeExact >= p.due - 1e-6);
-        foreach (var (obj, _, _) in due) DestroyNow(obj);
+        if (AnyDestroyDue())
+        {
+            var due = pendingDestroys.Where(p => clock.timeExact >= p.due - 1e-6).ToArray();
+            pendingDestroys.RemoveAll(p => clock.timeExact >= p.due - 1e-6);
+            foreach (var (obj, _, _) in due) DestroyNow(obj);
+        }
         if (behavioursRemoved)
         {
             behaviours.RemoveAll(b => b.destroyed);
             behavioursRemoved = false;
         }
+    }
+
+    bool AnyDestroyDue()
+    {
+        foreach (var (_, due, _) in pendingDestroys)
+            if (clock.timeExact >= due - 1e-6) return true;
+        return false;
     }
 
     internal void DestroyNow(EngineObject obj)

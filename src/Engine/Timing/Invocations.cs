@@ -10,7 +10,13 @@ public sealed class Invocations
     readonly List<Pending> pending = new();
     readonly Clock clock;
 
-    internal Invocations(Clock clock) => this.clock = clock;
+    readonly Predicate<Pending> isDue;
+
+    internal Invocations(Clock clock)
+    {
+        this.clock = clock;
+        isDue = p => p.Frame < clock.frameCount && clock.timeExact >= p.Due - 1e-6;
+    }
 
     internal void Add(Behaviour owner, MethodInfo method, float delay) =>
         pending.Add(new Pending(owner, method, clock.timeExact + delay, clock.frameCount));
@@ -26,7 +32,8 @@ public sealed class Invocations
     /// <summary>Calls what is due; an invocation never runs in the frame that asked for it.</summary>
     internal void RunDue()
     {
-        var due = pending.Where(p => p.Frame < clock.frameCount && clock.timeExact >= p.Due - 1e-6).ToArray();
+        if (!pending.Exists(isDue)) return;
+        var due = pending.FindAll(isDue);
         foreach (var p in due)
         {
             pending.Remove(p);
