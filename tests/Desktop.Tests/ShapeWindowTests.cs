@@ -38,6 +38,29 @@ public class ShapeWindowTests
         }
     }
 
+    [WindowFact]
+    public void APhotoInALandscapeWindowIsAsWideAsTheViewAndStopsAboveTheBar()
+    {
+        const string script = """
+            frames 10
+            tap Button__Next
+            wait 1.5
+            tap Button_Camera_On
+            frames 5
+            tap Button_Download
+            frames 5
+            """;
+        var run = WindowRun.Start(new[] { "--frames", "80", "--window", "960x540" }, script, demo: false, home: "home");
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var screen = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
+        var photo = new Texture2D(1, 1);
+        Assert.True(photo.LoadImage(File.ReadAllBytes(Path.Combine(run.Folder, "data", "cache", "Screenshot1.png"))), run.Describe());
+        Assert.Equal(338, screen.width);
+        Assert.Equal(screen.width, photo.width);
+        Assert.InRange(screen.height - photo.height, 50, 110);
+        Assert.Equal(0, TilePixelsAtTheLeft(photo));
+    }
+
     /// <summary>Where the menu camera shows a named object of the wardrobe, in pixels from the bottom left, worked out headless.</summary>
     static (Vector2 min, Vector2 max) ScreenBox(string name, int width, int height)
     {
