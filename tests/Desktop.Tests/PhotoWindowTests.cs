@@ -4,19 +4,21 @@ namespace Desktop.Tests;
 
 public class PhotoWindowTests
 {
+    /// <summary>Into the studio, a shot, and the shot saved to the album; it lies in the data folder's cache as Screenshot1.png.</summary>
+    internal const string TakeAndSaveAShot = """
+        frames 10
+        tap Button__Next
+        wait 1.5
+        tap Button_Camera_On
+        frames 5
+        tap Button_Download
+        frames 5
+        """;
+
     [WindowFact]
     public void SavingAShotWritesTheViewAboveTheBarAndCopiesItIntoThePicturesAlbum()
     {
-        const string script = """
-            frames 10
-            tap Button__Next
-            wait 1.5
-            tap Button_Camera_On
-            frames 5
-            tap Button_Download
-            frames 5
-            """;
-        var run = WindowRun.Start(new[] { "--frames", "80" }, script, demo: false, home: "home");
+        var run = WindowRun.Start(new[] { "--frames", "80" }, TakeAndSaveAShot, demo: false, home: "home");
         Assert.True(run.ExitCode == 0, run.Describe());
         var screen = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
 

@@ -41,16 +41,7 @@ public class ShapeWindowTests
     [WindowFact]
     public void APhotoInALandscapeWindowIsAsWideAsTheViewAndStopsAboveTheBar()
     {
-        const string script = """
-            frames 10
-            tap Button__Next
-            wait 1.5
-            tap Button_Camera_On
-            frames 5
-            tap Button_Download
-            frames 5
-            """;
-        var run = WindowRun.Start(new[] { "--frames", "80", "--window", "960x540" }, script, demo: false, home: "home");
+        var run = WindowRun.Start(new[] { "--frames", "80", "--window", "960x540" }, PhotoWindowTests.TakeAndSaveAShot, demo: false, home: "home");
         Assert.True(run.ExitCode == 0, run.Describe());
         var screen = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
         var photo = new Texture2D(1, 1);
