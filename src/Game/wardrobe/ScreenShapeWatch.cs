@@ -2,13 +2,13 @@ using Engine;
 
 namespace Game;
 
-/// <summary>
-/// Lays the wardrobe out again on the frame its view changes size, as when the window is resized,
-/// and paints the category tiles for the new size.
-/// </summary>
+/// <summary>Tells its scene, on the frame the view changes size (the window was resized), to fit itself to the new one.</summary>
 public sealed class ScreenShapeWatch : Behaviour
 {
     (int width, int height) size;
+
+    /// <summary>What the scene does to follow the view.</summary>
+    public Action? changed;
 
     protected override void Start() => size = (Screen.width, Screen.height);
 
@@ -17,8 +17,6 @@ public sealed class ScreenShapeWatch : Behaviour
         var now = (Screen.width, Screen.height);
         if (now == size) return;
         size = now;
-        var controller = GetComponent<Scrolling>()!;
-        controller.RelayOut();
-        CategoryAtlas.Fit(controller.button_HairAndMakeup.GetChild(0).GetComponent<Renderer>()!.sharedMaterial!);
+        changed?.Invoke();
     }
 }

@@ -116,17 +116,22 @@ public class LoadingTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(600, 960)]
-    [InlineData(540, 1200)]
-    public void TheTipLineStandsInsideTheViewAtEveryPortraitShape(int width, int height)
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(600, 960, 600, 960)]
+    [InlineData(540, 1200, 540, 1200)]
+    [InlineData(540, 960, 600, 960)]
+    [InlineData(600, 960, 450, 960)]
+    public void TheTipLineStandsInsideTheViewAtEveryPortraitShapeAndThroughAResize(int width, int height, int newWidth, int newHeight)
     {
         using var rt = LoadingRuntime(out _, withWardrobe: false, width, height);
         rt.Step();
+        rt.ScreenWidth = newWidth;
+        rt.ScreenHeight = newHeight;
         rt.Step();
         var view = Camera.main!;
         var line = GameObject.Find("Messages")!.GetComponent<Renderer>()!.bounds;
         Assert.InRange(view.WorldToViewportPoint(line.max).Y, 0.5f, 1f);
+        Assert.True(view.WorldToViewportPoint(line.min).X >= 0f && view.WorldToViewportPoint(line.max).X <= 1f, "the tip runs past the view's sides");
         // The picture still reaches every edge.
         var picture = GameObject.Find("LoadingPicture")!.GetComponent<Renderer>()!.bounds;
         Assert.True(view.WorldToViewportPoint(picture.min) is { X: <= 1e-3f, Y: <= 1e-3f } && view.WorldToViewportPoint(picture.max) is { X: >= 0.999f, Y: >= 0.999f });

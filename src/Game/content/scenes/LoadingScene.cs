@@ -28,9 +28,12 @@ public static class LoadingScene
         cam.orthographicSize = ViewHalfHeight;
         cam.backgroundColor = Color.FromBytes(222, 192, 234);
 
-        var background = Picture(cam.aspect);
-        var ribbon = Ribbon(background.transform);
-        var messages = TipLine(background.transform.localScale.X);
+        var background = Picture();
+        var ribbon = Ribbon();
+        var messages = TipLine();
+        void Fit() => FitToView(background, ribbon, messages.GetComponent<TextMesh>()!, cam.aspect);
+        Fit();
+        camera.AddComponent<ScreenShapeWatch>().changed = Fit;
 
         var loading = new GameObject("Loading").AddComponent<Loading>();
         loading.background = background.transform;
@@ -43,42 +46,22 @@ public static class LoadingScene
         PrivacyPanel.Build(cam.aspect * ViewHalfHeight * 2, ViewHalfHeight * 2);
     }
 
-    /// <summary>
-    /// The picture keeps its shape and covers the whole view, cropped at the sides of a narrow view
-    /// and at the top and bottom of a wide one; the quad itself stays within the view's height, so
-    /// the tip line, placed at its top, is in sight.
-    /// </summary>
-    static GameObject Picture(float viewAspect)
+    static GameObject Picture()
     {
-        float height = ViewHalfHeight * 2;
-        float width = height * Math.Max(PictureAspect, viewAspect);
-        var texture = LoadingPicture.Paint();
-        var look = new Material(ShaderKind.Unlit) { name = "LoadingPicture", mainTexture = texture };
-        if (viewAspect > PictureAspect)
-        {
-            float shown = PictureAspect / viewAspect;
-            look.mainTextureScale = new Vector2(1, shown);
-            look.mainTextureOffset = new Vector2(0, (1 - shown) / 2);
-        }
+        var look = new Material(ShaderKind.Unlit) { name = "LoadingPicture", mainTexture = LoadingPicture.Paint() };
         var picture = Quad("LoadingPicture", look);
         picture.transform.position = new Vector3(0, 0, 5);
-        picture.transform.localScale = new Vector3(width, height, 1);
         return picture;
     }
 
-    static GameObject Ribbon(Transform picture)
+    static GameObject Ribbon() => Quad("TipRibbon", new Material(ShaderKind.Unlit)
     {
-        var ribbon = Quad("TipRibbon", new Material(ShaderKind.Unlit)
-        {
-            name = "TipRibbon",
-            color = new Color(1f, 1f, 1f, 0.72f),
-            transparent = true,
-        });
-        ribbon.transform.localScale = new Vector3(picture.localScale.X * 2, 0.9f, 1);
-        return ribbon;
-    }
+        name = "TipRibbon",
+        color = new Color(1f, 1f, 1f, 0.72f),
+        transparent = true,
+    });
 
-    static GameObject TipLine(float pictureWidth)
+    static GameObject TipLine()
     {
         var messages = new GameObject("Messages");
         messages.transform.position = new Vector3(0, 0, 0);
@@ -88,14 +71,32 @@ public static class LoadingScene
         text.color = Ink;
         text.fontSize = 48;
         messages.AddComponent<MeshRenderer>().sharedMaterial = text.font.material;
-
-        // Size the line so that the longest tip fits the narrower of picture and view.
-        float room = Math.Min(pictureWidth, ViewHalfHeight * 2 * Runtime.Current.ScreenWidth / (float)Runtime.Current.ScreenHeight) * 0.9f;
-        text.characterSize = 1f;
-        text.text = "Can't wait for your advice on what to wear.";
-        text.characterSize = Math.Min(0.12f, room / Math.Max(text.localBounds.size.X, 1e-3f));
-        text.text = "";
         return messages;
+    }
+
+    /// <summary>
+    /// The picture keeps its shape and covers the whole view, cropped at the sides of a narrow view
+    /// and at the top and bottom of a wide one; the quad itself stays within the view's height, so
+    /// the tip line, placed at its top, is in sight. The ribbon spans the picture, and the line is
+    /// sized so that the longest tip fits the narrower of picture and view.
+    /// </summary>
+    static void FitToView(GameObject picture, GameObject ribbon, TextMesh tip, float viewAspect)
+    {
+        float height = ViewHalfHeight * 2;
+        float width = height * Math.Max(PictureAspect, viewAspect);
+        float shown = Math.Min(1f, PictureAspect / viewAspect);
+        var look = picture.GetComponent<Renderer>()!.sharedMaterial!;
+        look.mainTextureScale = new Vector2(1, shown);
+        look.mainTextureOffset = new Vector2(0, (1 - shown) / 2);
+        picture.transform.localScale = new Vector3(width, height, 1);
+        ribbon.transform.localScale = new Vector3(width * 2, 0.9f, 1);
+
+        float room = Math.Min(width, height * viewAspect) * 0.9f;
+        var current = tip.text;
+        tip.characterSize = 1f;
+        tip.text = "Can't wait for your advice on what to wear.";
+        tip.characterSize = Math.Min(0.12f, room / Math.Max(tip.localBounds.size.X, 1e-3f));
+        tip.text = current;
     }
 
     internal static GameObject Quad(string name, Material material)

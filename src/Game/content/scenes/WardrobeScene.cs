@@ -21,7 +21,12 @@ public static class WardrobeScene
         main.SetActive(false);
         var s = main.AddComponent<Scrolling>();
         main.AddComponent<Input>();
-        main.AddComponent<ScreenShapeWatch>();
+        // A resized window lays the menus out again and paints the category tiles for its pixels.
+        main.AddComponent<ScreenShapeWatch>().changed = () =>
+        {
+            s.RelayOut();
+            CategoryAtlas.Fit(s.button_HairAndMakeup.GetChild(0).GetComponent<Renderer>()!.sharedMaterial!);
+        };
         StageScene.BuildCameras(s, main);
         MenuScene.Build(s);
         BottomBarScene.Build(s);
