@@ -76,6 +76,9 @@ public sealed partial class Scrolling
                 + 2f * MathF.Abs(button_Back_1.position.X - button_Next_4.position.X) / 3f,
             1.09f * bottomMenu.position.Y, button_MoreGames_2.position.Z);
 
+        // The accessory lists turn her side-on and nothing turns her back; she poses for the studio
+        // facing the camera, and the player may spin her from there.
+        doll.transform.localRotation = Quaternion.Identity;
         StartPosing();
         camGirl.PinchMove = true;
         iconHolder.SetActive(true);

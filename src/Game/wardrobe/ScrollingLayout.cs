@@ -82,7 +82,7 @@ public sealed partial class Scrolling
         var corner = main.ViewportToWorldPoint(new Vector3(1f, 1f, 1f));
         Place(noInternetConnection.transform, 0.5f * corner.X + noInternetConnection.transform.localScale.X, 0.5f * corner.Y - 6f);
         var coins = CoinPill;
-        Place(coins, BottomBarScene.CoinPillX(V(0f, 0f).X), coins.position.Y);
+        Place(coins, BottomBarScene.CoinPillX(V(1f, 0f).X), coins.position.Y);
         Remember(ViewPlaced);
     }
 

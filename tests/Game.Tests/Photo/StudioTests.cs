@@ -32,6 +32,23 @@ public class StudioTests
     }
 
     [Fact]
+    public void TheDollTurnedSideOnByTheBagListPosesInTheStudioFacingTheCamera()
+    {
+        using var st = new Studio();
+        var s = st.S;
+        st.W.TapCategory("11Kat__Tasne");
+        st.W.Frames(60);
+        Assert.InRange(s.doll.transform.eulerAngles.Y, 250f, 260f);
+
+        st.W.TapCategory("11Kat__Tasne");
+        st.W.Frames(20);
+        st.Enter();
+
+        float yaw = s.doll.transform.eulerAngles.Y;
+        Assert.True(yaw < 1f || yaw > 359f, $"the doll stands turned by {yaw} degrees");
+    }
+
+    [Fact]
     public void TheArrowsStepRoundTheTenPicturesAndOnlyTheFirstIsFramedClose()
     {
         using var st = new Studio();

@@ -145,15 +145,17 @@ public static class BottomBarScene
 
     public const string CoinPillName = "BottomMenu1";
 
-    /// <summary>Where the coin pill's centre stands for a view whose left edge is at <paramref name="viewLeft"/>.</summary>
-    public static float CoinPillX(float viewLeft) => viewLeft + CoinMargin + 0.5f * CoinPill.X;
+    /// <summary>
+    /// Where the coin pill's centre stands for a view whose right edge is at <paramref name="viewRight"/>:
+    /// a small margin in from that edge, above the category bar. At the left it covered the doll's face
+    /// in the close views and the first collection in the shop.
+    /// </summary>
+    public static float CoinPillX(float viewRight) => viewRight - CoinMargin - 0.5f * CoinPill.X;
 
-    /// <summary>The coin balance at the top left; a tap on it opens the coin offers.</summary>
+    /// <summary>The coin balance at the top right; a tap on it opens the coin offers.</summary>
     static void Coins(GameObject holder, Camera menu)
     {
-        // Kept a small margin from the left edge of the view, whatever the window's shape: at a
-        // fixed x it was cut off on narrow windows and floated over the doll on wide ones.
-        var pill = SceneKit.Node(CoinPillName, holder, new Vector3(CoinPillX(-menu.orthographicSize * menu.aspect), 10.7f, ButtonZ));
+        var pill = SceneKit.Node(CoinPillName, holder, new Vector3(CoinPillX(menu.orthographicSize * menu.aspect), 10.7f, ButtonZ));
         pill.AddComponent<BoxCollider>().size = new Vector3(CoinPill.X, CoinPill.Y, 0.2f);
         SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, CoinPill, UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
         var coin = SceneKit.Quad("CoinIcon", pill.transform, new Vector3(-1.7f, 0f, -0.1f), new Vector2(1.2f, 1.2f), UiLook.Disc(UiLook.Gold));

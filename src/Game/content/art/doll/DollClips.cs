@@ -25,11 +25,13 @@ static class DollClips
         (UpperArmR, new(0, 0, -4.5f)), (UpperArmL, new(0, 0, 4.5f)), (LowerArmR, new(8, 0, 0)), (LowerArmL, new(8, 0, 0)),
         (ThighL, new(3, 0, -1)), (ShinL, new(-5, 0, 0)), (ThighR, new(0, 0, -1)), (FootL, new(2, 0, 0)));
 
-    // The bag arm held a little away from the body, so the bag hangs clear of the thigh.
+    // The bag carried on the bent arm, the forearm held forward at the waist and the hand turned
+    // back so the bag hangs straight: it stays in view in the upper-body framing the bag list turns
+    // her side-on for, where a bag at the hip ended under the bottom bar.
     static Pose WithBag(Pose p, float lift) => p with
     {
         Bones = p.Bones.Where(b => b.bone != UpperArmR && b.bone != LowerArmR && b.bone != HandR)
-            .Concat([(UpperArmR, new Vector3(4, 0, -9 - lift)), (LowerArmR, new Vector3(12 + lift, 0, 2)), (HandR, new Vector3(-10, 0, 0))]).ToArray(),
+            .Concat([(UpperArmR, new Vector3(-8, 0, -10 - lift)), (LowerArmR, new Vector3(150 + lift, 0, 0)), (HandR, new Vector3(-128, 0, 0))]).ToArray(),
     };
 
     // Hand on the left hip, weight on the right leg, head tilted to the raised shoulder.
