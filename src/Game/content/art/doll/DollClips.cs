@@ -31,7 +31,7 @@ static class DollClips
     static Pose WithBag(Pose p, float lift) => p with
     {
         Bones = p.Bones.Where(b => b.bone != UpperArmR && b.bone != LowerArmR && b.bone != HandR)
-            .Concat([(UpperArmR, new Vector3(-8, 0, -10 - lift)), (LowerArmR, new Vector3(150 + lift, 0, 0)), (HandR, new Vector3(-128, 0, 0))]).ToArray(),
+            .Concat([(UpperArmR, new Vector3(-20, 0, -10 - lift)), (LowerArmR, new Vector3(160 + lift, 0, 0)), (HandR, new Vector3(-128, 0, 0))]).ToArray(),
     };
 
     // Hand on the left hip, weight on the right leg, head tilted to the raised shoulder.
