@@ -12,6 +12,9 @@ public sealed class GameWindow : IDisposable
     const string Title = "Wardrobe";
     const string NoDisplay = "Could not open a window: no display (DISPLAY is not set or does not answer)";
 
+    /// <summary>Exit code for a start on a data folder that another copy of the game is using.</summary>
+    public const int FolderInUse = 3;
+
     readonly DesktopOptions options;
     readonly Runtime runtime;
     readonly FrameTarget target = new();
@@ -61,20 +64,28 @@ public sealed class GameWindow : IDisposable
             }
         }
 
+        // Taken before anything opens or writes in the folder, and held to the end of the process.
+        using var folder = DataFolderLock.TryTake(options.DataDir);
+        if (folder is null)
+        {
+            Console.Error.WriteLine($"Another copy of the game is using the data folder {options.DataDir}; close it first or give another --data-dir");
+            return FolderInUse;
+        }
+
         if (!DisplayProbe.Available())
         {
             Console.Error.WriteLine(NoDisplay);
-            return 1;
+            return WindowOpening.Failed;
         }
 
         using var log = Debug.AddSink(Console.WriteLine);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        WindowOpening.Open(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoDisplay);
-            return 1;
+            return WindowOpening.Failed;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         // Text is drawn from glyphs made for the window's first size.

@@ -36,6 +36,8 @@ public abstract class Behaviour : Component
     protected virtual void Update() { }
     protected virtual void LateUpdate() { }
     protected virtual void OnApplicationPause(bool paused) { }
+    /// <summary>Runs once when the game closes cleanly, before the unsaved preferences are written.</summary>
+    protected virtual void OnApplicationQuit() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
@@ -104,6 +106,7 @@ public abstract class Behaviour : Component
         catch (Exception e) { LogFailure(e); }
     }
     internal void RunPause(bool paused) => Guard(() => OnApplicationPause(paused));
+    internal void RunQuit() => Guard(OnApplicationQuit);
 
     internal override void Teardown()
     {

@@ -99,10 +99,13 @@ public sealed class Runtime : IDisposable
     /// <summary>Tells every behaviour that the application was paused or resumed.</summary>
     public void Pause(bool paused) => World.RunPause(paused);
 
-    /// <summary>A clean exit: unsaved preferences are written.</summary>
+    /// <summary>A clean exit: behaviours hear of it, then unsaved preferences are written (a failure is logged).</summary>
     public void Dispose()
     {
+        var previous = current;
+        current = this;
+        World.RunQuit();
         if (Prefs.IsDirty) Prefs.Save();
-        if (ReferenceEquals(current, this)) current = null;
+        current = ReferenceEquals(previous, this) ? null : previous;
     }
 }

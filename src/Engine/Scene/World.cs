@@ -84,6 +84,12 @@ public sealed class World
         }
     }
 
+    internal void RunQuit()
+    {
+        foreach (var b in behaviours.ToArray())
+            if (b.isActiveAndEnabled) b.RunQuit();
+    }
+
     internal IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     // --- finding ---

@@ -1,21 +1,21 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Engine;
 
 /// <summary>
-/// Saved preferences: ints, floats and strings by key, one type per key. <see cref="Save"/>
-/// writes them all at once to a JSON file, atomically; a damaged file is moved aside, never
-/// overwritten. Without a file path the store lives in memory only.
+/// Saved preferences: ints, floats and strings by key, one type per key. <see cref="Save"/> writes
+/// them all at once to a JSON file, atomically, and never throws: a save that fails is logged and
+/// the values stay in memory for the next one. A file the store cannot use at start is kept aside
+/// and the game starts afresh. Without a file path the store lives in memory only.
 /// </summary>
 public sealed class PrefStore
 {
     public const string FileName = "prefs.json";
+    const string DamagedLabel = "damaged", MistypedLabel = "mistyped";
 
-    enum Kind { Int, Float, String }
-
-    readonly Dictionary<string, (Kind kind, object value)> values = new();
+    readonly Dictionary<string, (PrefKind kind, object value)> values = new();
+    readonly HashSet<string> mistypedKeys = new();
     readonly string? path;
+    // The file in place that a save must not replace before it is kept aside: damaged, or holding a value read as another type.
+    string? pendingAside;
 
     public bool IsDirty { get; private set; }
 
@@ -32,18 +32,20 @@ public sealed class PrefStore
         return new PrefStore(Path.Combine(dataDir, FileName));
     }
 
-    public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.Int ? (int)v.value : fallback;
+    public int GetInt(string key, int fallback = 0) => Get(key, PrefKind.Int, fallback);
+    public float GetFloat(string key, float fallback = 0f) => Get(key, PrefKind.Float, fallback);
+    public string GetString(string key, string fallback = "") => Get(key, PrefKind.String, fallback);
 
-    public float GetFloat(string key, float fallback = 0f) =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.Float ? (float)v.value : fallback;
+    public void SetInt(string key, int value) => Set(key, PrefKind.Int, value);
 
-    public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.String ? (string)v.value : fallback;
+    /// <summary>A value that is not a finite number is refused with a log line: the key keeps what it held.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value)) Set(key, PrefKind.Float, value);
+        else Debug.LogWarning($"Preference {key} not set: {Numbers.FloatText(value)} is not a finite number; it keeps what it held");
+    }
 
-    public void SetInt(string key, int value) => Set(key, Kind.Int, value);
-    public void SetFloat(string key, float value) => Set(key, Kind.Float, value);
-    public void SetString(string key, string value) => Set(key, Kind.String, value ?? "");
+    public void SetString(string key, string value) => Set(key, PrefKind.String, value ?? "");
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -62,66 +64,94 @@ public sealed class PrefStore
     public IReadOnlyList<KeyValuePair<string, object>> Entries() =>
         values.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => new KeyValuePair<string, object>(kv.Key, kv.Value.value)).ToList();
 
-    void Set(string key, Kind kind, object value)
+    /// <summary>
+    /// A key stored as another type reads as the fallback. Its value is not lost: the file as it was
+    /// is kept aside before the next save replaces it.
+    /// </summary>
+    T Get<T>(string key, PrefKind kind, T fallback)
+    {
+        if (!values.TryGetValue(key, out var stored)) return fallback;
+        if (stored.kind == kind) return (T)stored.value;
+        if (mistypedKeys.Add(key))
+        {
+            Debug.LogWarning($"Saved preference {key} holds a {PrefFile.Name(stored.kind)} where the game reads a {PrefFile.Name(kind)}; "
+                + "the file as it was is kept aside before the next save");
+            if (path is not null && File.Exists(path)) pendingAside ??= MistypedLabel;
+        }
+        return fallback;
+    }
+
+    void Set(string key, PrefKind kind, object value)
     {
         values[key] = (kind, value);
         IsDirty = true;
     }
 
-    /// <summary>Writes every value: a temporary file is written and flushed, then renamed over the old one.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes every value: a temporary file is written and flushed, renamed over the old one, and the
+    /// folder synced, so a crash or a power cut leaves either the old file or the new one. Returns
+    /// whether the values reached the disk; on failure the reason is logged and the store stays dirty.
+    /// </summary>
+    public bool Save()
     {
-        if (path is null) { IsDirty = false; return; }
-        var root = new JsonObject();
-        foreach (var (key, (kind, value)) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-            root[key] = new JsonObject
-            {
-                ["type"] = kind.ToString().ToLowerInvariant(),
-                ["value"] = kind switch
-                {
-                    Kind.Int => JsonValue.Create((int)value),
-                    Kind.Float => JsonValue.Create((float)value),
-                    _ => JsonValue.Create((string)value),
-                },
-            };
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (path is null)
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            IsDirty = false;
+            return true;
         }
-        File.Move(temp, path, overwrite: true);
-        IsDirty = false;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (pendingAside is { } label && (File.Exists(path) || Directory.Exists(path)))
+            {
+                var aside = label == DamagedLabel ? KeepAside.Move(path, label) : KeepAside.Copy(path, label);
+                Debug.LogWarning($"Saved preferences in {path} kept as {aside}");
+            }
+            pendingAside = null;
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(PrefFile.Write(values));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            FolderSync.Sync(folder);
+            IsDirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Saving preferences to {path} failed ({e.Message}); they stay in memory and the next save tries again");
+            try { if (File.Exists(temp)) File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
     }
 
     void Load()
     {
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllBytes(path!)) as JsonObject
-                ?? throw new JsonException("the file does not hold an object");
-            foreach (var (key, node) in root)
-            {
-                var entry = node as JsonObject ?? throw new JsonException($"entry {key} is not an object");
-                var type = (string?)entry["type"];
-                var value = entry["value"] ?? throw new JsonException($"entry {key} has no value");
-                values[key] = type switch
-                {
-                    "int" => (Kind.Int, value.GetValue<int>()),
-                    "float" => (Kind.Float, value.GetValue<float>()),
-                    "string" => (Kind.String, value.GetValue<string>()),
-                    _ => throw new JsonException($"entry {key} has unknown type {type}"),
-                };
-            }
+            if (Directory.Exists(path)) throw new PrefFileDamaged("a folder stands in its place");
+            foreach (var (key, entry) in PrefFile.Read(File.ReadAllBytes(path!))) values[key] = entry;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is PrefFileDamaged or IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            File.Move(path!, aside, overwrite: true);
-            Debug.Log($"Saved preferences in {path} are damaged ({e.Message}); kept them as {aside} and started afresh");
+            try
+            {
+                var aside = KeepAside.Move(path!, DamagedLabel);
+                Debug.LogWarning($"Saved preferences in {path} are damaged ({e.Message}); kept them as {aside} and started afresh");
+            }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+            {
+                // Saves try again, and none replaces the file before it is aside.
+                pendingAside = DamagedLabel;
+                Debug.LogWarning($"Saved preferences in {path} are damaged ({e.Message}) and could not be kept aside ({move.Message}); "
+                    + "started afresh, and the file stays until a save can keep it aside");
+            }
         }
     }
 }

@@ -62,8 +62,12 @@ public sealed partial class Scrolling
         keyboardText = keyboard.text;
         keyBoard = null;
         Invoke("PostaviText", 0.001f);
-        // The post panel was dimmed and made untappable while the keyboard was up.
-        var post = GameObject.Find("PostHolder(Clone)")!.transform;
+        // The post panel was dimmed and made untappable while the keyboard was up; its close button was not.
+        if (GameObject.Find(PostPanelClone)?.transform is not { } post)
+        {
+            Debug.Log("The post panel was closed while its keyboard was open; the text typed goes with it");
+            return;
+        }
         post.GetChild(0).GetComponent<BoxCollider>()!.enabled = true;
         post.GetChild(2).GetComponent<BoxCollider>()!.enabled = true;
         post.GetChild(3).GetComponent<Renderer>()!.material.color = Color.white;

@@ -19,19 +19,20 @@ public sealed partial class Scrolling
 
     /// <summary>A cross-promotion record from the host: the spinner turns while its picture loads.</summary>
     [Message]
-    public void ShowAd(string cs)
+    public void ShowAd(string? cs)
     {
         ShowBusySpinner(SpinnerForPromotion);
         StartCoroutine(nameof(ShowAds), cs);
     }
 
     /// <summary>
-    /// Fetches the record's picture. Only addresses on the hosts the settings name are fetched, and
-    /// the reply must decode as a picture; anything else only hides the spinner.
+    /// Fetches the record's picture. Only addresses on the hosts the settings name are fetched, a
+    /// redirect too, and the reply must decode as a picture; anything else (no record at all
+    /// included) only hides the spinner.
     /// </summary>
-    public IEnumerator ShowAds(string link)
+    public IEnumerator ShowAds(string? link)
     {
-        var fields = link.Split(PromotionSeparator);
+        var fields = (link ?? "").Split(PromotionSeparator);
         iTunesLink = fields[StoreLinkField];
         string? failure = null;
         Texture2D? picture = null;
@@ -40,7 +41,7 @@ public sealed partial class Scrolling
             failure = "the picture's address is on no host the settings name";
         else
         {
-            var request = WebRequest.Get(fields[PictureField]);
+            var request = WebRequest.Get(fields[PictureField], mayFollow: ServiceSettings.Current.AllowsPromotionPicture);
             yield return request;
             failure = request.error;
             if (failure is null)

@@ -27,8 +27,10 @@ public sealed record ServiceSettings(string TimeServerHost, string ProbePage, st
 
     /// <summary>Whether a cross-promotion record's picture address is a web address on one of those hosts.</summary>
     public bool AllowsPromotionPicture(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && AllowsPromotionPicture(uri);
+
+    public bool AllowsPromotionPicture(Uri uri) =>
+        (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && PromotionPictureHosts.Contains(uri.Authority, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The day number is asked for over plain http, as the server answers it.</summary>

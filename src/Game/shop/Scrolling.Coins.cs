@@ -16,6 +16,14 @@ public sealed partial class Scrolling
     /// <summary>The gain text of the last coin-gain animation (the record lacked it).</summary>
     public GameObject? moneyAnim;
 
+    sealed class CreditInFlight(int coins)
+    {
+        public readonly int coins = coins;
+    }
+
+    // Credits waiting out their delay: a quit in the meantime pays them before the last save.
+    readonly List<CreditInFlight> creditsInFlight = [];
+
     /// <summary>A coin credit from the host: <paramref name="text"/> names the coins, added after a short delay.</summary>
     [Message]
     public void AnimInApp(string text) => StartCoroutine(smallDelayMoneyAnim(text));
@@ -26,11 +34,24 @@ public sealed partial class Scrolling
     /// </summary>
     public IEnumerator smallDelayMoneyAnim(string credit)
     {
+        var pending = Numbers.TryParseInt(credit, out int coins) ? new CreditInFlight(coins) : null;
+        if (pending is not null) creditsInFlight.Add(pending);
         yield return Wait.Seconds(CreditDelay);
-        if (!Numbers.TryParseInt(credit, out int coins)) yield break;
+        if (pending is null || !creditsInFlight.Remove(pending)) yield break;
         money += coins;
         GameObject.Find(GainText)!.GetComponent<TextMesh>()!.text = "+" + credit;
         StartCoroutine(animatePrilivNovca());
+        SaveBalance();
+    }
+
+    /// <summary>The game closes while coins are on their way: they are added and saved now, without the animation.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (creditsInFlight.Count == 0) return;
+        float coins = creditsInFlight.Sum(c => (float)c.coins);
+        creditsInFlight.Clear();
+        money += coins;
+        Debug.Log("Coin credits on their way at quit added: " + Numbers.FloatText(coins));
         SaveBalance();
     }
 

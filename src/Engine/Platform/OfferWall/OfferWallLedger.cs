@@ -108,7 +108,8 @@ public sealed class OfferWallLedger : IOfferWall
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
             if (doc.RootElement.ValueKind == JsonValueKind.Object
-                && doc.RootElement.TryGetProperty("points", out var p) && p.TryGetInt32(out int points) && points >= 0)
+                && doc.RootElement.TryGetProperty("points", out var p)
+                && p.ValueKind == JsonValueKind.Number && p.TryGetInt32(out int points) && points >= 0)
                 return points;
             Debug.Log("Offer wall ledger " + file + " holds no point count");
         }
