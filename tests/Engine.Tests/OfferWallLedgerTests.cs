@@ -60,10 +60,15 @@ public sealed class OfferWallLedgerTests : IDisposable
         Assert.Equal(10, ledger.LastKnownPoints);
     }
 
-    [Fact]
-    public void A_garbled_ledger_file_is_logged_and_left_as_it_is()
+    [Theory]
+    [InlineData("{\"points\": \"lots\"")]
+    [InlineData("{\"points\": \"lots\"}")]
+    [InlineData("{\"points\": null}")]
+    [InlineData("{\"points\": 1.5}")]
+    [InlineData("{\"points\": -3}")]
+    [InlineData("[120]")]
+    public void A_garbled_ledger_file_is_logged_and_left_as_it_is(string garbled)
     {
-        const string garbled = "{\"points\": \"lots\"";
         File.WriteAllText(LedgerFile, garbled);
         var ledger = Listened();
         ledger.Connect("app", "key", new Dictionary<string, object>());
@@ -72,7 +77,8 @@ public sealed class OfferWallLedgerTests : IDisposable
         runtime.Step();
 
         Assert.Equal(new[] { "ConnectSucceeded 0", "PointsFetchFailed 0", "SpendFailed 0" }, notices);
-        Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Offer wall ledger " + LedgerFile));
+        // One line for each read: the fetch's and the spend's.
+        Assert.Equal(2, Debug.RecentLines().Count(l => l.StartsWith("Offer wall ledger " + LedgerFile)));
         Assert.Equal(garbled, File.ReadAllText(LedgerFile));
     }
 }

@@ -68,6 +68,33 @@ public class CoinCreditTests
     }
 
     [Fact]
+    public void Credits_still_on_their_way_when_the_game_quits_are_added_before_the_last_save()
+    {
+        var folder = Directory.CreateTempSubdirectory("credits-").FullName;
+        try
+        {
+            using (var w = new Wardrobe(dataDir: folder))
+            {
+                w.Frames(2);
+                w.Controller.AnimInApp("25");
+                w.Player.Wait(0.8f);
+                w.Controller.AnimInApp("75");
+                w.Controller.AnimInApp("abc");
+                w.Player.Wait(0.3f);
+                w.Controller.AnimInApp("500");
+                w.Frames(1);
+                Assert.Equal(825f, w.Controller.money);
+            }
+            Assert.Equal(1400f, PrefStore.InFolder(folder).GetFloat("money"));
+            Assert.Contains("Coin credits on their way at quit added: 575", Debug.RecentLines());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void The_daily_rewards_collect_adds_the_days_coins_at_once_and_saves_them()
     {
         using var w = new Wardrobe();

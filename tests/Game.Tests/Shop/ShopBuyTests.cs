@@ -1,5 +1,6 @@
 using Engine;
 using Game;
+using Game.Tests.Head;
 using Game.Tests.Outfit;
 using static Game.Tests.Shop.ShopViewTests;
 
@@ -60,6 +61,38 @@ public class ShopBuyTests
         Assert.False(s.zzbuyItem2?.gameObject.activeSelf ?? false);
         TapAndWait(w, entry);
         Assert.NotEqual(entry, (button == "zzBuyItem" ? s.zzbuyItem : s.zzbuyItem2)!.parent!.name);
+    }
+
+    [Fact]
+    public void A_buy_whose_save_fails_goes_on_in_the_game_and_is_saved_at_quit()
+    {
+        var folder = Directory.CreateTempSubdirectory("failing-save-").FullName;
+        var file = Path.Combine(folder, PrefStore.FileName);
+        try
+        {
+            using (var w = new Wardrobe(resources: new HeadArt(), dataDir: folder))
+            {
+                w.Frames(2);
+                // Something takes the saved file's place: no save can replace it.
+                Directory.CreateDirectory(Path.Combine(file, "in the way"));
+                TapAndWait(w, "Button_StoreGetJar");
+                TapAndWait(w, "Button_ZSwitch");
+                TapAndWait(w, "KupiTeksturaA05");
+                TapAndWait(w, "zzBuyItem");
+
+                Assert.Equal(770f, w.Controller.money);
+                Assert.True(w.Object("KupiTeksturaA05").transform.GetChild(0).gameObject.activeSelf);
+                Assert.True(w.Prefs.IsDirty);
+                Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Saving preferences to " + file + " failed", StringComparison.Ordinal));
+                Directory.Delete(file, recursive: true);
+            }
+            var saved = PrefStore.InFolder(folder);
+            Assert.Equal((770f, 1), (saved.GetFloat("money"), saved.GetInt("TeksturaA05")));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]

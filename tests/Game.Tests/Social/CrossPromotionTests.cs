@@ -130,16 +130,43 @@ public sealed class CrossPromotionTests : IDisposable
         if (picture.Contains("garbled")) Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Image could not be decoded"));
     }
 
-    [Fact]
-    public void A_record_without_a_picture_field_keeps_its_link_and_hides_the_spinner()
+    [Theory]
+    [InlineData("https://store.example/short" + Separator + "x", "https://store.example/short")]
+    [InlineData(null, "")]
+    public void A_record_without_a_picture_field_keeps_its_link_and_hides_the_spinner(string? record, string link)
     {
         using var w = Opened();
         w.Frames(2);
-        w.Player.Host("Main Camera", "ShowAd", "https://store.example/short" + Separator + "x");
+        w.Player.Host("Main Camera", "ShowAd", record);
         w.Frames(1);
 
         Assert.False(w.Controller.button_Store_3.gameObject.activeSelf);
-        Assert.Equal("https://store.example/short", w.Controller.iTunesLink);
+        Assert.Equal(link, w.Controller.iTunesLink);
         Assert.Contains("Lumora Ads not shown: the record names no picture", Debug.RecentLines());
+    }
+
+    [Fact]
+    public void A_redirect_is_followed_to_a_listed_host_only()
+    {
+        using var elsewhere = new PictureServer(new() { ["promo.png"] = new Texture2D(2, 2, TextureFormat.RGB24).EncodeToPNG() });
+        using var hops = new PictureServer(new(), new() { ["hop.png"] = server.Address("promo.png"), ["away.png"] = elsewhere.Address("promo.png") });
+        using var w = new Wardrobe();
+        ServiceSettings.Current = Wardrobe.Offline with { PromotionPictureHosts = [server.Host, hops.Host] };
+        w.Frames(2);
+
+        w.Player.Host("Main Camera", "ShowAd", Record(StoreLink, hops.Address("away.png")));
+        w.Frames(1);
+        UntilSpinnerStops(w);
+        w.Player.Wait(0.7f);
+        Assert.False(w.Controller.lumoraAd.activeSelf);
+        Assert.Equal(0, elsewhere.Requests);
+        Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Lumora Ads not shown: redirected to http://" + elsewhere.Host + ", which"));
+
+        w.Player.Host("Main Camera", "ShowAd", Record(StoreLink, hops.Address("hop.png")));
+        w.Frames(1);
+        UntilSpinnerStops(w);
+        w.Frames(1);
+        Assert.True(w.Controller.lumoraAd.activeSelf);
+        Assert.Equal((4, 6), (Picture(w)!.width, Picture(w)!.height));
     }
 }

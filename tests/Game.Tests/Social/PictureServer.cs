@@ -8,10 +8,14 @@ public sealed class PictureServer : IDisposable
 {
     readonly HttpListener listener = new();
     readonly Dictionary<string, byte[]> replies;
+    readonly Dictionary<string, string> redirects;
+    int requests;
 
-    public PictureServer(Dictionary<string, byte[]> replies)
+    /// <param name="redirects">Paths answered with a redirect to the address given.</param>
+    public PictureServer(Dictionary<string, byte[]> replies, Dictionary<string, string>? redirects = null)
     {
         this.replies = replies;
+        this.redirects = redirects ?? [];
         // The system names a free port; the listener takes it over.
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
@@ -28,6 +32,9 @@ public sealed class PictureServer : IDisposable
 
     public string Address(string path) => "http://" + Host + "/" + path;
 
+    /// <summary>How many requests the server has answered.</summary>
+    public int Requests => Volatile.Read(ref requests);
+
     async Task Serve()
     {
         while (listener.IsListening)
@@ -35,9 +42,11 @@ public sealed class PictureServer : IDisposable
             HttpListenerContext context;
             try { context = await listener.GetContextAsync(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { return; }
+            Interlocked.Increment(ref requests);
             using var response = context.Response;
-            if (replies.TryGetValue(context.Request.Url!.AbsolutePath.TrimStart('/'), out var body))
-                await response.OutputStream.WriteAsync(body);
+            var path = context.Request.Url!.AbsolutePath.TrimStart('/');
+            if (redirects.TryGetValue(path, out var location)) response.Redirect(location);
+            else if (replies.TryGetValue(path, out var body)) await response.OutputStream.WriteAsync(body);
             else response.StatusCode = 404;
         }
     }
