@@ -32,7 +32,7 @@ public sealed class WindowRun
             seed(store);
             store.Save();
         }
-        var all = new List<string> { program ?? ProgramPath(), "--data-dir", data };
+        var all = new List<string> { "--data-dir", data };
         if (script is not null)
         {
             var path = Path.Combine(folder, "script.txt");
@@ -46,11 +46,11 @@ public sealed class WindowRun
         all.AddRange(args);
 
         var homeDir = home is null ? null : Path.Combine(folder, home);
-        var (exitCode, output, errors) = Launch(all, homeDir);
-        // On a loaded machine the X server now and then refuses a connection for a moment (EAGAIN),
-        // and the window library crashes on it before our code runs: that launch says nothing about the game.
-        for (int retry = 0; retry < 3 && exitCode == 139 && output.Contains("Failed to open display"); retry++)
-            (exitCode, output, errors) = Launch(all, homeDir);
+        var (exitCode, output, errors) = Launch(all, homeDir, program);
+        // On a loaded machine the X server now and then refuses a connection for a moment (EAGAIN), and the
+        // program ends saying it could not open a window: that launch says nothing about the game.
+        for (int retry = 0; retry < 3 && exitCode == WindowOpening.Failed && errors.StartsWith("Could not open a window", StringComparison.Ordinal); retry++)
+            (exitCode, output, errors) = Launch(all, homeDir, program);
         Texture2D? picture = null;
         if (File.Exists(shotPath))
         {
@@ -67,25 +67,15 @@ public sealed class WindowRun
         };
     }
 
-    static (int exitCode, string output, string errors) Launch(List<string> args, string? home)
+    static (int exitCode, string output, string errors) Launch(List<string> args, string? home, string? program)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        if (home is not null)
+        using var run = GameProcess.Start(args, home: home, program: program);
+        if (!run.WaitForExit(TimeSpan.FromSeconds(60)))
         {
-            start.Environment["HOME"] = home;
-            start.Environment.Remove("XDG_PICTURES_DIR");
-        }
-        if (Display.Name is { Length: > 0 } display) start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
+            run.Kill();
             throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', args)}");
         }
-        return (process.ExitCode, output.Result, errors.Result);
+        return (run.ExitCode, run.Output, run.Errors);
     }
 
     /// <summary>The program as built next to these tests, in the same configuration.</summary>
