@@ -59,6 +59,41 @@ public sealed class GameProcess : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    /// <summary>
+    /// Whether it ended because the X server turned its window away, as a loaded server now and then does
+    /// for a moment (EAGAIN): such a launch says nothing about the game.
+    /// </summary>
+    public bool WindowTurnedAway =>
+        process.HasExited && WaitForExit(TimeSpan.Zero) && ExitCode == WindowOpening.Failed
+        && Errors.StartsWith("Could not open a window", StringComparison.Ordinal);
+
+    /// <summary>
+    /// Starts the program and waits until <paramref name="ready"/> holds, starting it again (three times at most)
+    /// when its window was turned away. It fails when the program ends otherwise or is not ready in time.
+    /// </summary>
+    public static GameProcess StartReady(IEnumerable<string> args, Func<bool> ready, TimeSpan patience)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var game = Start(args);
+            var waited = Stopwatch.StartNew();
+            while (!ready())
+            {
+                if (game.WindowTurnedAway && attempt < 3) break;
+                if (game.HasExited && game.WaitForExit(TimeSpan.Zero))
+                    throw new InvalidOperationException($"the program ended (exit {game.ExitCode}) before it was ready:\n{game.Errors}\n{game.Output}");
+                if (waited.Elapsed > patience)
+                {
+                    game.Dispose();
+                    throw new TimeoutException($"the program was not ready after {patience.TotalSeconds} s:\n{game.Errors}");
+                }
+                Thread.SpinWait(20);
+            }
+            if (!game.HasExited) return game;
+            game.Dispose();
+        }
+    }
+
     /// <summary>Waits for the end and for the last of its output; false when it is still running.</summary>
     public bool WaitForExit(TimeSpan timeout)
     {

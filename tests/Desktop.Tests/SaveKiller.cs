@@ -46,10 +46,9 @@ sealed class SaveKiller(string folder, int seed)
         File.WriteAllText(script, Script(start));
         var before = Stamp();
 
-        using var game = GameProcess.Start(["--data-dir", folder, "--scene", "1", "--script", script]);
-        Until(() => Stamp() != before, game, "saved a buy", Patience);
+        using var game = GameProcess.StartReady(["--data-dir", folder, "--scene", "1", "--script", script], () => Stamp() != before, Patience);
         // The last buy of a run has no save after it to wait for.
-        if (!atASave || Patterns.Length - owned.Count < 2 || !Until(() => File.Exists(temp), game, "began another save", SaveWait))
+        if (!atASave || Patterns.Length - owned.Count < 2 || !Until(() => File.Exists(temp), game, SaveWait))
             Thread.Sleep(random.Next(0, 800));
         game.Kill();
         Runs++;
@@ -97,19 +96,11 @@ sealed class SaveKiller(string folder, int seed)
     /// <summary>When the saved file was last replaced, without opening it.</summary>
     string Stamp() => File.Exists(file) ? File.GetLastWriteTimeUtc(file).Ticks.ToString(CultureInfo.InvariantCulture) + new FileInfo(file).Length : "";
 
-    /// <summary>
-    /// Watches without sleeping, so a save is caught while it writes. True once the condition holds; false when
-    /// <paramref name="patience"/> runs out first, which only the first wait of a run treats as a failure.
-    /// </summary>
-    static bool Until(Func<bool> condition, GameProcess game, string what, TimeSpan patience)
+    /// <summary>Watches without sleeping, so a save is caught while it writes; false when the game ends or the wait runs out first.</summary>
+    static bool Until(Func<bool> condition, GameProcess game, TimeSpan patience)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.SpinWait(20))
-        {
-            if (game.HasExited) throw new InvalidOperationException($"the game ended (exit {game.ExitCode}) before it {what}:\n{game.Errors}\n{game.Output}");
-            if (waited.Elapsed <= patience) continue;
-            if (patience == Patience) throw new TimeoutException($"the game had not {what} after {patience.TotalSeconds} s:\n{game.Errors}");
-            return false;
-        }
+            if (game.HasExited || waited.Elapsed > patience) return false;
         return true;
     }
 }

@@ -12,9 +12,9 @@ public class StartUpRefusalTests
         var data = Path.Combine(folder, "data");
         var script = Path.Combine(folder, "coins.txt");
         File.WriteAllText(script, "host \"Main Camera\" AnimInApp 100\nframes 40\n");
-        using var first = GameProcess.Start(["--data-dir", data, "--scene", "1", "--script", script]);
         var saved = Path.Combine(data, Engine.PrefStore.FileName);
-        Assert.True(Eventually(() => File.Exists(saved) && File.ReadAllText(saved).Contains("900", StringComparison.Ordinal)), first.Errors);
+        using var first = GameProcess.StartReady(["--data-dir", data, "--scene", "1", "--script", script],
+            () => File.Exists(saved) && File.ReadAllText(saved).Contains("900", StringComparison.Ordinal), TimeSpan.FromSeconds(90));
         // Held still, the first game writes nothing while the second one tries.
         Assert.Equal(0, kill(first.Id, SignalStop));
         try
@@ -34,8 +34,8 @@ public class StartUpRefusalTests
         }
         first.Kill();
         // The lock went with the killed game: the next start takes the folder.
-        using var third = GameProcess.Start(["--data-dir", data, "--scene", "1", "--frames", "3"]);
-        Assert.True(third.WaitForExit(TimeSpan.FromSeconds(60)) && third.ExitCode == 0, third.Errors);
+        using var third = GameProcess.StartReady(["--data-dir", data, "--scene", "1", "--script", script],
+            () => File.ReadAllText(saved).Contains("1000", StringComparison.Ordinal), TimeSpan.FromSeconds(90));
         Directory.Delete(folder, true);
     }
 
@@ -46,10 +46,16 @@ public class StartUpRefusalTests
         try
         {
             var data = Directory.CreateTempSubdirectory("wardrobe-no-glx-").FullName;
-            using var run = GameProcess.Start(["--data-dir", data, "--demo", "--frames", "3"], display: name);
-            Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
-            Assert.Equal(1, run.ExitCode);
-            Assert.StartsWith("Could not open a window: GLX", run.Errors, StringComparison.Ordinal);
+            // A new server may turn the first connections away while it settles; that is the other message.
+            for (int attempt = 1; ; attempt++)
+            {
+                using var run = GameProcess.Start(["--data-dir", data, "--demo", "--frames", "3"], display: name);
+                Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
+                if (attempt < 3 && run.WindowTurnedAway && !run.Errors.Contains("GLX", StringComparison.Ordinal)) continue;
+                Assert.Equal(1, run.ExitCode);
+                Assert.Equal("Could not open a window: GLX: GLX extension not found\n", run.Errors);
+                break;
+            }
             Directory.Delete(data, true);
         }
         finally
@@ -64,13 +70,6 @@ public class StartUpRefusalTests
 
     static string Hash(string file) => Path.GetFileName(file) == Engine.DataFolderLock.FileName
         ? "" : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)));
-
-    static bool Eventually(Func<bool> condition)
-    {
-        for (var waited = System.Diagnostics.Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(60); Thread.Sleep(50))
-            if (condition()) return true;
-        return false;
-    }
 
     const int SignalStop = 19, SignalContinue = 18;
 

@@ -47,10 +47,6 @@ public sealed class WindowRun
 
         var homeDir = home is null ? null : Path.Combine(folder, home);
         var (exitCode, output, errors) = Launch(all, homeDir, program);
-        // On a loaded machine the X server now and then refuses a connection for a moment (EAGAIN), and the
-        // program ends saying it could not open a window: that launch says nothing about the game.
-        for (int retry = 0; retry < 3 && exitCode == WindowOpening.Failed && errors.StartsWith("Could not open a window", StringComparison.Ordinal); retry++)
-            (exitCode, output, errors) = Launch(all, homeDir, program);
         Texture2D? picture = null;
         if (File.Exists(shotPath))
         {
@@ -67,15 +63,20 @@ public sealed class WindowRun
         };
     }
 
+    /// <summary>Runs the program to its end; a launch whose window the X server turned away is tried again, three times at most.</summary>
     static (int exitCode, string output, string errors) Launch(List<string> args, string? home, string? program)
     {
-        using var run = GameProcess.Start(args, home: home, program: program);
-        if (!run.WaitForExit(TimeSpan.FromSeconds(60)))
+        for (int attempt = 1; ; attempt++)
         {
-            run.Kill();
-            throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', args)}");
+            using var run = GameProcess.Start(args, home: home, program: program);
+            if (!run.WaitForExit(TimeSpan.FromSeconds(60)))
+            {
+                run.Kill();
+                throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', args)}");
+            }
+            if (attempt < 3 && run.WindowTurnedAway) continue;
+            return (run.ExitCode, run.Output, run.Errors);
         }
-        return (run.ExitCode, run.Output, run.Errors);
     }
 
     /// <summary>The program as built next to these tests, in the same configuration.</summary>
