@@ -52,7 +52,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>Runs the program with the parsed options; the result is the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
-        CompileAhead(options.DataDir);
         Script? script = null;
         if (options.ScriptFile is not null)
         {
@@ -71,6 +70,7 @@ public sealed class GameWindow : IDisposable
             Console.Error.WriteLine($"Another copy of the game is using the data folder {options.DataDir}; close it first or give another --data-dir");
             return FolderInUse;
         }
+        CompileAhead(options.DataDir);
 
         if (!DisplayProbe.Available())
         {
