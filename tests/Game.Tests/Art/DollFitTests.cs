@@ -52,8 +52,10 @@ public class DollFitTests
             {
                 var (leaks, coverage) = Leaks(body, clothes, turn, garment.StartsWith("obuca") ? Feet : Doll);
                 Assert.True(coverage > 200, $"{garment} drew almost nothing");
-                // Measured at most 2 %: a raised thigh grazing shorts, a turned foot in a boot's shaft.
-                Assert.True(leaks <= coverage / 40, $"{garment} in {clip ?? "rest"} from {turn}°: {leaks} of {coverage} covered pixels show the body");
+                // Measured at most 1.9 % for clothes (a raised thigh grazing shorts) and 2.1 % for shoes (a
+                // turned foot in a boot's shaft); everything else stays near 1 %.
+                int allowed = garment.StartsWith("obuca") ? coverage / 45 : coverage / 50;
+                Assert.True(leaks <= allowed, $"{garment} in {clip ?? "rest"} from {turn}°: {leaks} of {coverage} covered pixels show the body");
             }
         }
     }

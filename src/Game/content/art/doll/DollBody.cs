@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 static class DollBody
 {
-    public const float TorsoBottom = 7.75f, TorsoTop = 13.28f;
+    public const float TorsoBottom = 7.75f, TorsoTop = 13.38f;
     /// <summary>Where the shoulders meet the neck's base: necklaces rest a little below it, on the collarbones.</summary>
     public const float CollarY = 13.02f;
     const float SectionPower = 2.2f;
@@ -34,8 +34,9 @@ static class DollBody
         [12.75f, 1.2f, 0.45f, 0.46f, 0.07f],
         [12.95f, 1.02f, 0.4f, 0.42f, 0.08f],
         [13.1f, 0.68f, 0.35f, 0.37f, 0.09f],
-        [13.2f, 0.45f, 0.31f, 0.32f, 0.09f],
-        [13.28f, 0.37f, 0.29f, 0.3f, 0.09f]);
+        [13.2f, 0.5f, 0.33f, 0.35f, 0.09f],
+        [13.3f, 0.42f, 0.32f, 0.34f, 0.1f],
+        [13.38f, 0.39f, 0.31f, 0.33f, 0.1f]);
 
     /// <summary>A torso point at height y and angle theta (0 front, pi/2 the +x side), pushed out by offset.</summary>
     /// <param name="bridge">Clothes span the gap between the breasts instead of following it.</param>
@@ -65,7 +66,7 @@ static class DollBody
         var w = Mix(Blend(Hips, Spine, Smooth(9.1f, 9.9f, y)), One(Chest), Smooth(10.4f, 11.3f, y));
         float ax = MathF.Abs(x);
         bool left = x > 0;
-        w = Mix(w, One(Neck), Smooth(12.9f, 13.28f, y) * (1 - Smooth(0.3f, 0.6f, ax)));
+        w = Mix(w, One(Neck), Smooth(12.95f, 13.38f, y) * (1 - Smooth(0.3f, 0.6f, ax)));
         w = Mix(w, One(left ? ShoulderL : ShoulderR), 0.85f * Smooth(0.55f, 1.1f, ax) * Smooth(11.4f, 12.3f, y));
         w = Mix(w, One(left ? UpperArmL : UpperArmR), 0.35f * Smooth(1.0f, 1.3f, ax) * Smooth(11.7f, 12.4f, y));
         w = Mix(w, One(left ? ThighL : ThighR), 0.45f * Smooth(8.4f, 7.8f, y) * Smooth(0.1f, 0.5f, ax));
@@ -124,7 +125,7 @@ static class DollBody
 
     public static readonly Limb NeckLimb = new(
         [new(0, 13.95f, 0.12f), new(0, 12.7f, 0.1f)],
-        new Profile([0f, 0.38f, 0.37f, 0.42f], [0.45f, 0.39f, 0.37f, 0.41f], [0.7f, 0.44f, 0.36f, 0.36f], [1f, 0.5f, 0.34f, 0.36f]),
+        new Profile([0f, 0.38f, 0.37f, 0.42f], [0.4f, 0.39f, 0.36f, 0.41f], [0.5f, 0.4f, 0.34f, 0.38f], [0.7f, 0.4f, 0.3f, 0.32f], [1f, 0.4f, 0.3f, 0.32f]),
         s => Mix(Blend(Head, Neck, Smooth(0.15f, 0.4f, s)), One(Chest), Smooth(0.75f, 1f, s)));
 
     /// <summary>

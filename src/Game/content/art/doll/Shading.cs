@@ -15,7 +15,7 @@ static class Shading
     readonly record struct Ball(Vector3 Centre, float Radius);
 
     static readonly Ball[] Body = BodyBalls().ToArray();
-    const float Strength = 0.55f, Darkest = 0.5f;
+    const float Strength = 0.6f, Darkest = 0.5f, Reach = 3;
 
     public enum Cloth { None, Garment }
 
@@ -44,10 +44,12 @@ static class Shading
             var d = b.Centre - p;
             float dist2 = d.LengthSquared();
             float r2 = b.Radius * b.Radius;
-            if (dist2 > r2 * 36) continue;
+            // Only near things shade: the ball's share fades to nothing three radii away, so a
+            // surface facing the body from afar (the chin over the chest) stays lit.
+            if (dist2 > r2 * Reach * Reach) continue;
             float facing = Vector3.Dot(n, d) / MathF.Sqrt(dist2 + 1e-6f);
             if (facing <= 0) continue;
-            occ += facing * r2 / MathF.Max(dist2, r2);
+            occ += facing * (r2 / MathF.Max(dist2, r2) - 1 / (Reach * Reach)) * Reach * Reach / (Reach * Reach - 1);
         }
         return occ;
     }
