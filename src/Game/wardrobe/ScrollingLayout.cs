@@ -57,6 +57,8 @@ public sealed partial class Scrolling
         panel.position = P;
         colorPickerBound.GetChild(0).localScale = L;
         Place(colorPickerBound, P.X - 1.175f * categories.localScale.X, 0.3f * sideMenu.position.Y);
+        var pickerCap = colorPickerBound.Find(MenuScene.PickerCap)!;
+        pickerCap.position = pickerCap.position with { Y = inventoryBound.GetChild(0).position.Y };
 
         var k = button_HairAndMakeup.GetChild(0).localScale;
         var H = 0.95f * new Vector3(-k.X, -k.Y, k.Z);

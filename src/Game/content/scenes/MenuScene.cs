@@ -15,6 +15,7 @@ public static class MenuScene
     // behind the bar.
     const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f, PickerZ = 9.5f, TemplateZ = -30f;
     static readonly Vector3 Parked = new(0f, 100f, 20f);
+    public const string PickerCap = "ColorPickerTopCap";
 
     public static void Build(Scrolling s)
     {
@@ -24,7 +25,7 @@ public static class MenuScene
 
         var inventory = SceneKit.Root("InventoryPanel", new Vector3(3.3f, 8f, FrameZ));
         var bound = SceneKit.Node("InventoryBound", inventory, Vector3.Zero);
-        SceneKit.Quad("InventoryTopCap", bound.transform, new Vector3(0f, 1.4f, -0.2f), new Vector2(2.3f, 0.5f), UiLook.Panel(UiLook.Rose));
+        var cap = SceneKit.Quad("InventoryTopCap", bound.transform, new Vector3(0f, 1.4f, -0.2f), new Vector2(2.3f, 0.5f), UiLook.Panel(UiLook.Rose));
         // A thin light rim, as the side bar's own edge: a dark one read as a heavy outline.
         SceneKit.Quad("InventoryRim", bound.transform, new Vector3(0f, 1.4f, -0.1f), new Vector2(2.42f, 0.62f), UiLook.Panel(Color.white.WithAlpha(0.9f)));
         SceneKit.Quad("InventoryArrowUp", bound.transform, new Vector3(0f, 1.4f, -0.3f), new Vector2(0.5f, 0.16f), UiLook.Panel(Color.white));
@@ -38,6 +39,9 @@ public static class MenuScene
 
         var picker = SceneKit.Root("ColorPickerBound", new Vector3(1f, -0.7f, PickerZ));
         SceneKit.Quad("ColorPickerBackground", picker.transform, new Vector3(0f, 0f, 0f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Veil));
+        // The picker's column ends under a cap of its own, level with the item list's; the layout puts
+        // it there. Swatches scrolled up go under it.
+        SceneKit.Quad(PickerCap, picker.transform, new Vector3(0f, 0f, -4.6f), new Vector2(2f, 0.5f), UiLook.Panel(UiLook.Rose));
         s.colorPickerBound = picker.transform;
 
         s.hairScrollerHolder = SceneKit.Root("HairScrollerHolder", new Vector3(5.5f, 8f, ListZ));
@@ -56,6 +60,10 @@ public static class MenuScene
         s.colorHolderPants = SceneKit.Root("ColorPants_Holder", new Vector3(0f, 9.3f, SwatchZ));
         s.colorHolderShoes = SceneKit.Root("ColorShoes_Holder", new Vector3(0f, 9.3f, SwatchZ));
         s.colorHolderAcc = SceneKit.Root("ColorHolderAcc", new Vector3(0f, 9.3f, SwatchZ));
+
+        // The lists scroll under the caps and do not show above them.
+        foreach (var list in new[] { s.hairScrollerHolder, s.colorHolder, s.colorHolderTop, s.colorHolderDress, s.colorHolderPants, s.colorHolderShoes, s.colorHolderAcc })
+            list.AddComponent<ListClip>().edge = cap.transform;
 
         Selectors(s);
         PressMarker(s);
