@@ -79,6 +79,8 @@ public sealed class GameWindow : IDisposable
         }
 
         using var log = Debug.AddSink(Console.WriteLine);
+        // The art is read or made on other cores while the window opens.
+        if (!options.Demo) Game.GameArt.PrepareAhead(options.DataDir);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         WindowOpening.Open(options.Width, options.Height, Title);

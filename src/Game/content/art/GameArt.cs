@@ -12,10 +12,24 @@ namespace Game;
 public static class GameArt
 {
     static readonly ConditionalWeakTable<Runtime, ArtStock> stocks = new();
+    // Started before there is a runtime, for the one the program will make over this data folder.
+    static (string dataDir, ArtStock stock)? ahead;
+
+    /// <summary>
+    /// Starts making the art on worker threads before the runtime exists (while the window opens,
+    /// say); the runtime installed next over the same data folder takes it over.
+    /// </summary>
+    public static void PrepareAhead(string dataDir)
+    {
+        var stock = new ArtStock(ArtCache.In(dataDir));
+        stock.Start();
+        ahead = (dataDir, stock);
+    }
 
     public static void Install(Runtime runtime)
     {
-        var stock = new ArtStock(ArtCache.In(runtime.DataDir));
+        var stock = ahead is { } early && early.dataDir == runtime.DataDir ? early.stock : new ArtStock(ArtCache.In(runtime.DataDir));
+        ahead = null;
         stocks.AddOrUpdate(runtime, stock);
         runtime.Assets.AddProvider(new TextureArtProvider(stock));
         runtime.Assets.AddProvider(new MaterialArtProvider(runtime.Assets));
