@@ -81,11 +81,7 @@ public sealed partial class Scrolling
         {
             // In the collection or shop view.
             if (ponistiPopup) proveraZaEscape();
-            else if (kupioKolekciju)
-            {
-                var wearAll = GameObject.Find("WearAllHolder")!.transform;
-                wearAll.position = new Vector3(transform.position.X, transform.position.Y, quitHolder.transform.position.Z);
-            }
+            else if (kupioKolekciju) BringWearAllOffer();
             else goBack2(true);
         }
         else if (skinIsSelected >= 3)

@@ -11,9 +11,6 @@ namespace Game;
 public sealed partial class Scrolling
 {
     const int WardrobeLevel = 2, PhotoStudioLevel = 3, PreviewLevel = 4;
-    const string WearAllPanel = "WearAllHolder";
-    // The wear-all offer is parked this high while it is out of view.
-    const float WearAllParkedHeight = 25f;
 
     static readonly Vector3 WardrobeBackground = new(-51.4f, 1.85f, 38f);
     static readonly Vector3 WardrobePickBoxCentre = new(-3.5f, 0f, 0f);
@@ -171,7 +168,7 @@ public sealed partial class Scrolling
         }
         else if (buyMoney.activeSelf) StartCoroutine("GoAwayGetJar");
         else if (discount.activeSelf) StartCoroutine("GoAwayAnimation");
-        else if (GameObject.Find(WearAllPanel) is { } wearAll && wearAll.transform.position.Y < WearAllParkedHeight)
+        else if (GameObject.Find(WearAllScene.Name) is { } wearAll && wearAll.transform.position.Y < WearAllScene.Parked.Y)
         {
             // Declining the offer, as its no button does. The key leaves the view whatever was tapped
             // last: otherwise the offer would go while the view stays, with nothing left to close.
@@ -183,7 +180,11 @@ public sealed partial class Scrolling
     }
 
     void ParkWearAllPanel(GameObject wearAll) =>
-        wearAll.transform.position = new Vector3(WearAllParkedHeight, WearAllParkedHeight, quitHolder.transform.position.Z);
+        wearAll.transform.position = WearAllScene.Parked with { Z = quitHolder.transform.position.Z };
+
+    /// <summary>The wear-all offer comes before the camera, in front of the view.</summary>
+    void BringWearAllOffer() =>
+        GameObject.Find(WearAllScene.Name)!.transform.position = new Vector3(transform.position.X, transform.position.Y, quitHolder.transform.position.Z);
 
     // --- the bar's back buttons and the quit dialog's answers ---
 
@@ -201,8 +202,7 @@ public sealed partial class Scrolling
     {
         if (kupioKolekciju)
         {
-            var wearAll = GameObject.Find(WearAllPanel)!.transform;
-            wearAll.position = new Vector3(transform.position.X, transform.position.Y, quitHolder.transform.position.Z);
+            BringWearAllOffer();
             ponistiPopup = true;
         }
         else goBack2(false);
