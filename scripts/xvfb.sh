@@ -38,7 +38,12 @@ _xvfb_setup() {
     Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
     pid=$!
     for _ in $(seq 50); do
+      # Two runs starting at once can both pick :$n; the one whose server lost the race for the
+      # lock must not use the winner's server, which goes away when the winner's run ends.
       if DISPLAY=":$n" xdpyinfo >/dev/null 2>&1; then
+        if ! kill -0 "$pid" 2>/dev/null || [[ "$(tr -d ' ' < "/tmp/.X$n-lock" 2>/dev/null)" != "$pid" ]]; then
+          break
+        fi
         export DISPLAY=":$n" XVFB_PID=$pid
         (while kill -0 "$_xvfb_owner" 2>/dev/null; do sleep 2; done; kill "$pid" 2>/dev/null) >/dev/null 2>&1 </dev/null &
         disown 2>/dev/null || true
