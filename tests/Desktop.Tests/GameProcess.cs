@@ -87,7 +87,7 @@ public sealed class GameProcess : IDisposable
                     game.Dispose();
                     throw new TimeoutException($"the program was not ready after {patience.TotalSeconds} s:\n{game.Errors}");
                 }
-                Thread.SpinWait(20);
+                Thread.Sleep(5);
             }
             if (!game.HasExited) return game;
             game.Dispose();
