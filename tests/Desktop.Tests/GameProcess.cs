@@ -91,8 +91,15 @@ public sealed class GameProcess : IDisposable
             }
             if (!game.HasExited) return game;
             game.Dispose();
+            PauseBeforeRetry(attempt);
         }
     }
+
+    /// <summary>
+    /// A loaded X server turns windows away for a moment at a time: the next launch waits a little
+    /// longer after each refusal, so three quick refusals in a row do not fail a test.
+    /// </summary>
+    public static void PauseBeforeRetry(int attempt) => Thread.Sleep(TimeSpan.FromSeconds(attempt));
 
     /// <summary>Waits for the end and for the last of its output; false when it is still running.</summary>
     public bool WaitForExit(TimeSpan timeout)

@@ -74,7 +74,11 @@ public sealed class WindowRun
                 run.Kill();
                 throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', args)}");
             }
-            if (attempt < 3 && run.WindowTurnedAway) continue;
+            if (attempt < 3 && run.WindowTurnedAway)
+            {
+                GameProcess.PauseBeforeRetry(attempt);
+                continue;
+            }
             return (run.ExitCode, run.Output, run.Errors);
         }
     }
