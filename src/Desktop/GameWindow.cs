@@ -90,7 +90,7 @@ public sealed class GameWindow : IDisposable
             return WindowOpening.Failed;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        // Text is drawn from glyphs made for the window's first size.
+        // The first glyphs are made for the window's first size.
         Engine.Font.BakePixels = Engine.Font.BakePixelsFor(Raylib.GetRenderHeight());
         try
         {
@@ -121,6 +121,8 @@ public sealed class GameWindow : IDisposable
     {
         view = ViewRect.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Game.ScreenShape.WidestAspect);
         target.EnsureSize(view.Width, view.Height);
+        // A window grown taller than the text was drawn for gets larger glyphs.
+        Engine.Font.Default.Rebake(Engine.Font.BakePixelsFor(view.Height));
         runtime.ScreenWidth = target.Width;
         runtime.ScreenHeight = target.Height;
     }

@@ -168,6 +168,45 @@ public class TextMeshTests
     }
 
     [Fact]
+    public void LargerGlyphsDrawnLaterReachTheTextAlreadyLaidOut()
+    {
+        using var rt = new Runtime();
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Fonts/Quicksand-Medium.ttf")!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        var font = Font.FromTrueType("Quicksand", bytes.ToArray());
+        var t = MakeText("Wardrobe");
+        t.font = font;
+        var box = t.localBounds;
+        int version = t.mesh.version, width = font.texture.width;
+
+        font.Rebake(128);
+        Assert.Equal(128, font.bakedPixels);
+        Assert.Equal(2 * width, font.texture.width);
+        Assert.Same(font.texture, font.material.mainTexture);
+        // The text is laid out again, in the same box, on the new atlas: each glyph's quad holds ink there.
+        Assert.NotEqual(version, t.mesh.version);
+        Assert.Equal(box.size, t.localBounds.size);
+        var uv = t.mesh.uv;
+        var atlas = font.texture;
+        for (int q = 0; q < uv.Length; q += 4)
+        {
+            var lo = Vector2.Min(uv[q], uv[q + 2]) * new Vector2(atlas.width, atlas.height);
+            var hi = Vector2.Max(uv[q], uv[q + 2]) * new Vector2(atlas.width, atlas.height);
+            float ink = 0;
+            for (int y = (int)lo.Y; y < (int)hi.Y; y++)
+                for (int x = (int)lo.X; x < (int)hi.X; x++) ink += atlas.GetPixel(x, y).a;
+            Assert.True(ink > 0.04f * (hi.X - lo.X) * (hi.Y - lo.Y), $"glyph {q / 4} has {ink} ink");
+        }
+
+        // A smaller size changes nothing.
+        version = t.mesh.version;
+        font.Rebake(64);
+        Assert.Equal(128, font.bakedPixels);
+        Assert.Equal(version, t.mesh.version);
+    }
+
+    [Fact]
     public void ACloneLaysOutIntoItsOwnMesh()
     {
         using var rt = new Runtime();

@@ -24,9 +24,10 @@ public sealed class Font : EngineObject
     public static int BakePixelsFor(int screenHeight) =>
         Math.Max(FontBaker.GlyphPixels, (int)MathF.Ceiling(FontBaker.GlyphPixels * screenHeight / 960f / 16f) * 16);
 
-    readonly Dictionary<int, FontGlyph> glyphs;
-    readonly Dictionary<(int, int), float> kerning;
-    readonly FontGlyph missing;
+    Dictionary<int, FontGlyph> glyphs;
+    Dictionary<(int, int), float> kerning;
+    FontGlyph missing;
+    byte[]? source;
 
     internal Font(string name, float ascent, float lineGap, Dictionary<int, FontGlyph> glyphs,
         Dictionary<(int, int), float> kerning, Texture2D atlas, bool readable)
@@ -42,14 +43,39 @@ public sealed class Font : EngineObject
         texture.name = name;
         material = new Material(ShaderKind.Unlit) { name = name, transparent = true, mainTexture = atlas };
         drawnMaterials = new[] { material };
-        missing = glyphs.TryGetValue(Replacement, out var q) ? q : new FontGlyph(0.5f, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        missing = Missing(glyphs);
+    }
+
+    static FontGlyph Missing(Dictionary<int, FontGlyph> glyphs) =>
+        glyphs.TryGetValue(Replacement, out var q) ? q : new FontGlyph(0.5f, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+
+    /// <summary>How many pixels tall the glyphs in the atlas are, descent to ascent.</summary>
+    public int bakedPixels { get; private set; }
+
+    /// <summary>Changes each time the glyphs are drawn anew, so text meshes lay themselves out on the new atlas.</summary>
+    internal int version { get; private set; }
+
+    /// <summary>
+    /// Draws the glyphs again, larger, when <paramref name="pixels"/> is more than they have now: a
+    /// window grown taller keeps its text sharp. Line metrics stay as they are; a font that could
+    /// not be read, or a smaller size, changes nothing.
+    /// </summary>
+    public void Rebake(int pixels)
+    {
+        if (source is null || pixels <= bakedPixels) return;
+        var fresh = FontBaker.Bake(name, source, pixels);
+        (glyphs, kerning, missing, texture) = (fresh.glyphs, fresh.kerning, fresh.missing, fresh.texture);
+        texture.name = name;
+        material.mainTexture = texture;
+        bakedPixels = pixels;
+        version++;
     }
 
     /// <summary>The font the engine ships with; every text mesh uses it unless given another.</summary>
     public static Font Default => bundled.Value;
 
     /// <summary>The glyph atlas: row 0 at the bottom, like every texture.</summary>
-    public Texture2D texture { get; }
+    public Texture2D texture { get; private set; }
 
     /// <summary>An unlit, blended material showing the atlas, for the renderers of text meshes.</summary>
     public Material material { get; }
@@ -78,7 +104,9 @@ public sealed class Font : EngineObject
     {
         try
         {
-            return FontBaker.Bake(name, ttf, glyphPixels);
+            var font = FontBaker.Bake(name, ttf, glyphPixels);
+            (font.source, font.bakedPixels) = (ttf, glyphPixels);
+            return font;
         }
         catch (Exception e)
         {

@@ -29,6 +29,7 @@ public sealed class TextMesh : Component
     Mesh built = new();
     Bounds box;
     bool dirty = true;
+    int builtOn;
 
     public string text
     {
@@ -127,9 +128,10 @@ public sealed class TextMesh : Component
 
     void Rebuild()
     {
-        if (!dirty) return;
-        dirty = false;
         var font = this.font;
+        if (!dirty && builtOn == font.version) return;
+        dirty = false;
+        builtOn = font.version;
         float unit = (pixels > 0 ? pixels : DefaultFontSize) * size * WorldUnitsPerFontPixel;
         var layout = TextLayout.Lay(content, font, align, spacing, tab);
 
