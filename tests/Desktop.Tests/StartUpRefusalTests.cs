@@ -36,6 +36,7 @@ public class StartUpRefusalTests
         // The lock went with the killed game: the next start takes the folder.
         using var third = GameProcess.StartReady(["--data-dir", data, "--scene", "1", "--script", script],
             () => File.ReadAllText(saved).Contains("1000", StringComparison.Ordinal), TimeSpan.FromSeconds(90));
+        third.Kill();
         Directory.Delete(folder, true);
     }
 
