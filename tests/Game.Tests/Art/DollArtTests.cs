@@ -99,6 +99,32 @@ public class DollArtTests
     }
 
     [Fact]
+    public void Baked_light_is_darker_where_the_body_closes_in_and_glasses_lenses_are_clearer_than_their_frames()
+    {
+        var body = DollMeshes.Make("Telo");
+        float Light(Func<Vector3, Vector3, bool> where)
+        {
+            var picked = Enumerable.Range(0, body.vertexCount).Where(i => where(body.vertices[i], body.normals[i])).ToArray();
+            Assert.NotEmpty(picked);
+            return picked.Average(i => body.colors[i].r);
+        }
+        // The insides of the knees face each other, the sides of the chest face the arms; the fronts of
+        // the shins face the open room.
+        float innerKnees = Light((p, n) => p.Y is > 4f and < 6f && n.X * p.X < -0.2f * MathF.Abs(p.X));
+        float underArms = Light((p, n) => p.Y is > 11f and < 12f && MathF.Abs(p.X) is > 0.8f and < 1.2f && n.X * p.X > 0.5f * MathF.Abs(p.X));
+        float shinFronts = Light((p, n) => p.Y is > 2.5f and < 3.5f && n.Z < -0.8f);
+        Assert.True(innerKnees < 0.85f, $"inner knees {innerKnees}");
+        Assert.True(underArms < 0.85f, $"under the arms {underArms}");
+        Assert.True(shinFronts > 0.97f, $"shin fronts {shinFronts}");
+
+        var glasses = DollMeshes.Make(DollItems.Glasses[0]);
+        var frames = Enumerable.Range(0, glasses.vertexCount).Where(i => glasses.uv[i].X < AccessoryUv.DetailU1).Select(i => glasses.colors[i].a);
+        var lenses = Enumerable.Range(0, glasses.vertexCount).Where(i => glasses.uv[i].X >= AccessoryUv.BodyU0).Select(i => glasses.colors[i].a);
+        Assert.All(frames, a => Assert.Equal(1f, a));
+        Assert.All(lenses, a => Assert.InRange(a, 0.3f, 0.8f));
+    }
+
+    [Fact]
     public void The_doll_in_its_heaviest_full_outfit_stays_within_the_triangle_budget()
     {
         int Max(IEnumerable<string> names, bool pair = false) =>
@@ -148,6 +174,7 @@ public class DollArtTests
         foreach (var v in m.normals) { w.Write(v.X); w.Write(v.Y); w.Write(v.Z); }
         foreach (var v in m.uv) { w.Write(v.X); w.Write(v.Y); }
         foreach (var b in m.boneWeights) { w.Write(b.boneIndex0); w.Write(b.weight0); w.Write(b.boneIndex1); w.Write(b.weight1); }
+        foreach (var c in m.colors) { w.Write(c.r); w.Write(c.a); }
         for (int s = 0; s < m.subMeshCount; s++) foreach (int i in m.GetTriangles(s)) w.Write(i);
         return stream.ToArray();
     }

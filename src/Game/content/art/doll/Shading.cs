@@ -15,7 +15,7 @@ static class Shading
     readonly record struct Ball(Vector3 Centre, float Radius);
 
     static readonly Ball[] Body = BodyBalls().ToArray();
-    const float Strength = 0.6f, Darkest = 0.5f, Reach = 3;
+    const float Strength = 0.8f, Darkest = 0.5f, Reach = 3;
 
     public enum Cloth { None, Garment }
 
