@@ -107,6 +107,7 @@ public sealed partial class Scrolling
         camGirl.thisCamera.transform.position = camGirl.cameraStartPos;
         camGirl.PinchMove = false;
         iconHolder.SetActive(false);
+        CoinPill.gameObject.SetActive(true);
         girlCamera.fieldOfView = startFOV;
     }
 

@@ -45,6 +45,8 @@ public sealed partial class Scrolling
         Input.multiTouchEnabled = false;
         iconHolder.SetActive(false);
         watermark.SetActive(true);
+        // The photo carries the watermark in the corner, not the coin balance.
+        CoinPill.gameObject.SetActive(false);
         skinIsSelected = 4;
         stanjeZaSlikanje++;
         foreach (var control in new[] { arrowLeft, arrowRight, Kamera1, Kamera2, Kamera3 }) control.SetActive(false);

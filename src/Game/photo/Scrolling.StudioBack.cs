@@ -46,6 +46,7 @@ public sealed partial class Scrolling
         camGirl.PinchMove = true;
         iconHolder.SetActive(true);
         watermark.SetActive(false);
+        CoinPill.gameObject.SetActive(true);
     }
 
     /// <summary>From the studio back to the wardrobe, with the doll, her camera and the background as the wardrobe had them.</summary>

@@ -20,9 +20,13 @@ public class StudioBackTests
         st.LiftFingers();
         Assert.NotEqual(wardrobeHolder, holder.position);
         st.TakePhoto();
+        // The preview, and so the photo, shows the watermark in the top corner without the coin balance.
+        Assert.True(s.watermark.activeSelf);
+        Assert.Null(GameObject.Find("BottomMenu1"));
 
         st.W.Tap("Button_Back");
         Assert.Equal(3, s.skinIsSelected);
+        Assert.NotNull(GameObject.Find("BottomMenu1"));
         Assert.False(s.noRotate || s.watermark.activeSelf || s.sacuvanaSlika);
         Assert.True(s.camGirl.PinchMove && s.iconHolder.activeSelf && s.arrowLeft.activeSelf && s.arrowRight.activeSelf);
         Assert.False(s.Kamera1.activeSelf);
