@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Engine;
 
 namespace Desktop;
 
@@ -9,6 +10,7 @@ public static class CommandLine
 {
     /// <summary>Exit code for a command line or script the program cannot use.</summary>
     public const int UsageError = 2;
+    const int MaxFakeCameras = 4;
 
     static readonly Option<WindowSize> Window = new("--window")
     {
@@ -62,9 +64,17 @@ public static class CommandLine
         CustomParser = ParseScene,
     };
 
-    static readonly Option<bool> FakeCamera = new("--fake-camera")
+    static readonly Option<int> FakeCamera = new("--fake-camera")
     {
-        Description = "Offer one synthetic test camera to the photo studio (the desktop has no device camera)",
+        Description = "Offer N synthetic test cameras to the photo studio, the second mirrored as a front camera (default 1)",
+        HelpName = "N",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = ParseCameras,
+    };
+
+    static readonly Option<bool> Verbose = new("--verbose")
+    {
+        Description = "Show every line of the game's log on the console, not only warnings and errors",
     };
 
     static readonly Option<string> ArtSheet = new("--art-sheet")
@@ -93,7 +103,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, ArtSheet, BakeArt, FrameTimes,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, Verbose, ArtSheet, BakeArt, FrameTimes,
         };
         root.SetAction(parsed =>
         {
@@ -118,6 +128,7 @@ public static class CommandLine
                 parsed.GetValue(Demo),
                 parsed.GetValue(Scene),
                 parsed.GetValue(FakeCamera),
+                parsed.GetValue(Verbose),
                 parsed.GetValue(FrameTimes)));
         });
 
@@ -144,6 +155,15 @@ public static class CommandLine
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && Game.GameScenes.Exists(n)) return n;
         result.AddError($"--scene takes the build index of a scene of the game (0 or 1), not '{text}'");
+        return 0;
+    }
+
+    static int ParseCameras(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return 1;
+        var text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= MaxFakeCameras) return n;
+        result.AddError($"--fake-camera takes a number of cameras, 1 to {MaxFakeCameras}, not '{text}'");
         return 0;
     }
 

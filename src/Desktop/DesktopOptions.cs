@@ -11,5 +11,6 @@ public sealed record DesktopOptions(
     string? ScriptFile,
     bool Demo = false,
     int StartScene = Game.LoadingScene.BuildIndex,
-    bool FakeCamera = false,
+    int FakeCameras = 0,
+    bool Verbose = false,
     string? FrameTimesPath = null);

@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
     readonly Action drawOverlay;
     int frameRate;
     ViewRect view;
+    bool windowAway;
 
     internal GameWindow(DesktopOptions options)
     {
@@ -36,9 +37,8 @@ public sealed class GameWindow : IDisposable
         if (options.SettingsFile is { } settings) Game.ServiceSettings.Current = Game.ServiceSettings.Load(settings);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
-        if (options.FakeCamera) runtime.CameraDevices = new SyntheticCameras();
-        Game.ScreenKeyboard.Host = WindowKeyboard.Open;
-        scripts = new ScriptRunner(runtime);
+        if (options.FakeCameras > 0) runtime.CameraDevices = new SyntheticCameras(options.FakeCameras);
+        scripts = new ScriptRunner(runtime) { Resize = Raylib.SetWindowSize };
         scripts.AddStateSource(Game.WardrobeState.Describe);
         audio = WindowAudio.TryOpen();
         AudioSource.output = audio;
@@ -78,7 +78,13 @@ public sealed class GameWindow : IDisposable
             return WindowOpening.Failed;
         }
 
-        using var log = Debug.AddSink(Console.WriteLine);
+        // The game's log goes to its file, and its warnings and errors (all of it when verbose) to the console.
+        using var logFile = LogFile.Open(options.DataDir);
+        using var log = Debug.AddSink((level, line) =>
+        {
+            logFile?.Write(line);
+            if (options.Verbose || level != LogLevel.Info) Console.WriteLine(line);
+        });
         // The art is read or made on other cores while the window opens.
         if (!options.Demo) Game.GameArt.PrepareAhead(options.DataDir);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -131,6 +137,7 @@ public sealed class GameWindow : IDisposable
     internal void Start()
     {
         FitScreen();
+        windowAway = Away();
         if (options.Demo) DemoScene.Build();
         else Game.GameScenes.Open(runtime, options.StartScene);
     }
@@ -146,6 +153,7 @@ public sealed class GameWindow : IDisposable
         {
             if (options.Frames is { } limit && frame >= limit) break;
             PaceFrames();
+            DeliverPause(scripted);
 
             // While a script plays, it owns the input: the real mouse would undo its presses. Its
             // shots read the frame drawn last, which is therefore shown only after them.
@@ -175,9 +183,14 @@ public sealed class GameWindow : IDisposable
     internal void Frame(bool scripted)
     {
         FitScreen();
-        WindowKeyboard.ReadFrame();
-        if (!scripted) input.Feed(runtime.Input, view);
-        if (WindowKeyboard.OwnsKeys)
+        var keyboard = runtime.Keyboard!;
+        if (scripted) keyboard.KeysHeld(false);
+        else
+        {
+            WindowKeyboard.ReadFrame(keyboard);
+            input.Feed(runtime.Input, view);
+        }
+        if (keyboard.OwnsKeys)
             foreach (var (_, code) in KeyMap.Keys) runtime.Input.SetKey(code, false);
 
         float step = 1f / WantedFrameRate;
@@ -192,7 +205,7 @@ public sealed class GameWindow : IDisposable
     void DrawOverlay()
     {
         hostActivity.DrawOverlay();
-        WindowKeyboard.DrawOverlay();
+        WindowKeyboard.DrawOverlay(runtime.Keyboard!);
     }
 
     /// <summary>The window's sides beside a narrower view: the scene's backdrop colour, a shade deeper, so the view reads as one picture.</summary>
@@ -200,6 +213,20 @@ public sealed class GameWindow : IDisposable
     {
         static byte Deeper(float channel) => (byte)Math.Clamp(MathF.Round(channel * 0.94f * 255f), 0f, 255f);
         return new Raylib_cs.Color(Deeper(backdrop.r), Deeper(backdrop.g), Deeper(backdrop.b), (byte)255);
+    }
+
+    static bool Away() => Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+
+    /// <summary>
+    /// Minimising the window or leaving it pauses the game, coming back resumes it, once per change.
+    /// While a script plays it owns pause and resume too: other windows taking the focus do not count.
+    /// </summary>
+    void DeliverPause(bool scripted)
+    {
+        bool away = Away();
+        if (away == windowAway) return;
+        windowAway = away;
+        if (!scripted) runtime.Pause(away);
     }
 
     /// <summary>The game sets its frame rate at any time; the clock steps by the same amount, so game time stays even.</summary>

@@ -20,6 +20,16 @@ public class ScriptTests
     [InlineData("host Obj", 1, "method is missing")]
     [InlineData("host \"Main Camera AnimInApp", 1, "quote is not closed")]
     [InlineData("shot", 1, "path is missing")]
+    [InlineData("tap \"Main Camera", 1, "quote is not closed")]
+    [InlineData("state \"out/a b.json", 1, "quote is not closed")]
+    [InlineData("tap \"Main\" Camera", 1, "text follows the closing quote")]
+    [InlineData("type   ", 1, "text is missing")]
+    [InlineData("wheel 1.5", 1, "is not a number of notches")]
+    [InlineData("wheel", 1, "expected 1 argument")]
+    [InlineData("rdrag Box 10 20", 1, "a name and three numbers")]
+    [InlineData("resize 600", 1, "is not WIDTHxHEIGHT")]
+    [InlineData("resize 10x10", 1, "is not WIDTHxHEIGHT")]
+    [InlineData("pause now", 1, "expected 0 arguments")]
     [InlineData("# fine\n\nframes 1\n  tapp Box", 4, "unknown command 'tapp'")]
     public void MalformedLinesNameTheirLineAndExitWithTwo(string text, int line, string problem)
     {
@@ -41,9 +51,13 @@ public class ScriptTests
             "drag Doll Holder -40 0 0.5\n" +
             "host \"Main Camera\" AnimInApp 100 # coins\n" +
             "host TarnwickCMS onCMSReady\n" +
-            "wait 1.5\n");
+            "wait 1.5\n" +
+            "type   Look at my #outfit  \n" +
+            "wheel -2 # out\n" +
+            "resize 600x800\n" +
+            "rdrag \"Doll_Holder\" 40 -20 0.5\n");
         var c = script.commands;
-        Assert.Equal(7, c.Count);
+        Assert.Equal(11, c.Count);
         Assert.Equal(("frames", 2, 3f), (c[0].verb, c[0].line, c[0].numbers[0]));
         Assert.Equal("Button Download", c[1].name);
         Assert.Equal("PostHolder(Clone)", c[2].name);
@@ -52,6 +66,10 @@ public class ScriptTests
         Assert.Equal(("Main Camera", "AnimInApp", "100 # coins"), (c[4].name, c[4].method, c[4].text));
         Assert.Null(c[5].text);
         Assert.Equal(1.5f, c[6].numbers[0]);
+        Assert.Equal("Look at my #outfit  ", c[7].text);
+        Assert.Equal(-2f, c[8].numbers[0]);
+        Assert.Equal(new[] { 600f, 800f }, c[9].numbers);
+        Assert.Equal(("Doll_Holder", 0.5f), (c[10].name, c[10].numbers[2]));
     }
 
     sealed class PressLog : Behaviour
@@ -68,6 +86,8 @@ public class ScriptTests
         }
 
         [Message] void Hello(string? arg) => seen.Add($"{Time.frameCount} hello {arg}");
+
+        protected override void OnApplicationPause(bool paused) => seen.Add($"{Time.frameCount} paused {paused}");
     }
 
     static (Runtime rt, PressLog log) World()
@@ -155,5 +175,109 @@ public class ScriptTests
         Assert.Equal(2, e.line);
         Assert.Contains(problem, e.problem);
         Assert.Equal(1, e.exitCode);
+    }
+
+    [Fact]
+    public void TypeAndKeysGoToTheOpenKeyboardOneCharacterAFrameAndNeverReachTheGame()
+    {
+        var (rt, log) = World();
+        using var _ = rt;
+        var runner = new ScriptRunner(rt);
+        var panel = rt.Keyboard!.Show("", "Enter Term");
+        runner.Run("type Hi #x\nkey 8\nkey 27");
+        Assert.Equal(9, rt.Clock.frameCount);
+        Assert.Equal("Hi #", panel.text);
+        Assert.True(panel.wasCanceled);
+        Assert.DoesNotContain(log.seen, l => l.EndsWith("back"));
+
+        // Once the keyboard has closed, the back key is the game's again.
+        runner.Key(KeyCode.Escape);
+        Assert.Contains("10 back", log.seen);
+        var e = Assert.Throws<ScriptError>(() => runner.Run(Script.Parse("frames 1\ntype more", "t")));
+        Assert.Equal((2, 1), (e.line, e.exitCode));
+        Assert.Contains("no keyboard is open", e.problem);
+    }
+
+    [Fact]
+    public void EnterFinishesTheKeyboardWithWhatWasTyped()
+    {
+        var (rt, _) = World();
+        using var __ = rt;
+        var panel = rt.Keyboard!.Show("My ", "");
+        new ScriptRunner(rt).Run("type look\nkey 13");
+        Assert.Equal(("My look", true, false), (panel.text, panel.done, panel.active));
+        Assert.Null(rt.Keyboard.Open);
+    }
+
+    [Fact]
+    public void WheelIsAPinchOverThePointersLastPlaceAndRdragATwoFingerPan()
+    {
+        var (rt, log) = World();
+        using var _ = rt;
+        var runner = new ScriptRunner(rt);
+        runner.TapAt(100, 200);
+        log.seen.Clear();
+        runner.Wheel(2);
+        // The fingers go down 200 apart about the pointer, spread by two notches, rest and lift.
+        Assert.Equal(new[] { "3 touch Began 200,200", "3 touch Began 0,200" }, log.seen.Take(2));
+        Assert.Contains("4 touch Moved 224,200", log.seen);
+        Assert.Contains("4 touch Moved -24,200", log.seen);
+        Assert.Equal(2 + 11, rt.Clock.frameCount);
+        Assert.All(rt.Input.Touches, t => Assert.Equal(TouchPhase.Ended, t.phase));
+
+        log.seen.Clear();
+        runner.Run("rdrag Box 0 30 0.1");
+        Assert.Contains(log.seen, l => l.StartsWith("14 touch Began"));
+        Assert.Equal(2, log.seen.Count(l => l.StartsWith("17 touch Moved") && l.EndsWith(",510")));
+        Assert.Contains("14 down", log.seen);
+        Assert.Contains("18 up", log.seen);
+    }
+
+    [Fact]
+    public void PauseAndResumeAreDeliveredOncePerChangeResizeTakesAFrameAndQuitEndsTheScript()
+    {
+        var (rt, log) = World();
+        using var _ = rt;
+        new ScriptRunner(rt).Run("frames 1\npause\npause\nframes 1\nresume\nresume\nresize 600x800\nquit\nframes 5");
+        Assert.Equal(new[] { "1 paused True", "2 paused False" }, log.seen.Where(l => l.Contains("paused")));
+        Assert.Equal((600, 800), (rt.ScreenWidth, rt.ScreenHeight));
+        Assert.Equal(3, rt.Clock.frameCount);
+        Assert.True(rt.QuitRequested);
+    }
+
+    [Fact]
+    public void StateListsWhatATapReachesAndAPathThatCannotBeWrittenStopsAtItsLine()
+    {
+        var (rt, _) = World();
+        using var __ = rt;
+        var hidden = new GameObject("Behind");
+        hidden.transform.position = new Vector3(0, 0, -20);
+        hidden.AddComponent<BoxCollider>();
+        new GameObject("Off").AddComponent<BoxCollider>().enabled = false;
+        var runner = new ScriptRunner(rt);
+        Assert.Equal(new[] { "Box" }, runner.State()["tappable"]!.AsArray().Select(n => (string)n!));
+
+        var file = Path.GetTempFileName();
+        try
+        {
+            foreach (var verb in new[] { "state", "shot" })
+            {
+                rt.Renderer = verb == "shot" ? new Frame() : null;
+                var e = Assert.Throws<ScriptError>(() => runner.Run(Script.Parse($"frames 1\n{verb} {file}/x/out.json", "t")));
+                Assert.Equal((2, 1), (e.line, e.exitCode));
+                Assert.Contains("cannot write there", e.problem);
+                Assert.DoesNotContain('\n', e.Message);
+            }
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    sealed class Frame : IRenderer, IFrameCapture
+    {
+        public void Render(World world) { }
+        public Texture2D ReadFrame() => new(2, 2, TextureFormat.RGB24);
     }
 }

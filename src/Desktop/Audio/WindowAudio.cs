@@ -21,7 +21,7 @@ public sealed class WindowAudio : IAudioOutput, IDisposable
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new WindowAudio();
-        Debug.Log("No sound device: the game plays silently");
+        Debug.LogWarning("No sound device: the game plays silently");
         return null;
     }
 

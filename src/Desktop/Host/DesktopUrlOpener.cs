@@ -18,7 +18,7 @@ public sealed class DesktopUrlOpener(Action<ProcessStartInfo>? start = null) : I
     {
         if (!IsAllowed(url))
         {
-            Debug.Log("Not opened: " + Printable(url) + " is no http, https or mailto address");
+            Debug.LogWarning("Not opened: " + Printable(url) + " is no http, https or mailto address");
             return;
         }
         var info = new ProcessStartInfo(Opener()) { UseShellExecute = false };
@@ -26,7 +26,7 @@ public sealed class DesktopUrlOpener(Action<ProcessStartInfo>? start = null) : I
         try { start(info); }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Debug.Log("Could not open " + url + ": " + e.Message);
+            Debug.LogWarning("Could not open " + url + ": " + e.Message);
         }
     }
 

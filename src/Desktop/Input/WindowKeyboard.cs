@@ -1,91 +1,43 @@
-using System.Text;
 using Raylib_cs;
+using Engine;
 
 namespace Desktop;
 
 /// <summary>
-/// The phone's on-screen keyboard as the window plays it: a text panel over the bottom of the
-/// window that owns the keyboard while it is open. Enter finishes, Shift+Enter starts a new line,
-/// Escape cancels (and is not the game's back key). Keys held when it closes stay the panel's
-/// until they are let go, so the closing Escape never reaches the game.
+/// The on-screen keyboard as the window plays it: the open text panel takes the window's typing
+/// and is drawn over the bottom of the window.
 /// </summary>
-public sealed class WindowKeyboard : Game.IScreenKeyboard
+public static class WindowKeyboard
 {
-    const int MaxLength = 500;
-    readonly StringBuilder typed;
-    readonly string placeholder;
-    static WindowKeyboard? open;
-    static bool keysHeldOver;
-
-    WindowKeyboard(string text, string placeholder)
+    /// <summary>Hands this frame's typing to the open panel; runs once a frame before the game's input is read.</summary>
+    public static void ReadFrame(OnScreenKeyboard keyboard)
     {
-        typed = new StringBuilder(text);
-        this.placeholder = placeholder;
-    }
-
-    public bool done { get; private set; }
-    public bool wasCanceled { get; private set; }
-    public bool active { get; private set; } = true;
-    public string text => typed.ToString();
-
-    /// <summary>Opens the panel; one that was still open counts as cancelled.</summary>
-    public static Game.IScreenKeyboard Open(string text, string placeholder)
-    {
-        open?.Close(canceled: true);
-        open = new WindowKeyboard(text, placeholder);
-        return open;
-    }
-
-    /// <summary>Whether the game's keys are to be withheld this frame.</summary>
-    public static bool OwnsKeys => open is not null || keysHeldOver;
-
-    /// <summary>Takes this frame's typing; runs once a frame before the game's input is read.</summary>
-    public static void ReadFrame()
-    {
-        if (open is null)
+        if (keyboard.Open is { } panel)
         {
-            keysHeldOver &= KeyMap.Keys.Any(k => Raylib.IsKeyDown(k.key));
-            return;
+            var typed = new System.Text.StringBuilder();
+            for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+            panel.Type(typed.ToString());
+            if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) panel.Key(KeyCode.Backspace);
+            bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+            if (Raylib.IsKeyPressed(KeyboardKey.Enter)) panel.Key(KeyCode.Return, shift);
+            else if (Raylib.IsKeyPressed(KeyboardKey.Escape)) panel.Key(KeyCode.Escape);
         }
-        open.Type();
-    }
-
-    void Type()
-    {
-        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c >= ' ' && typed.Length < MaxLength) typed.Append(char.ConvertFromUtf32(c));
-        if ((Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) && typed.Length > 0)
-            typed.Remove(typed.Length - 1, 1);
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter))
-        {
-            if (shift) typed.Append('\n');
-            else Close(canceled: false);
-        }
-        else if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Close(canceled: true);
-    }
-
-    void Close(bool canceled)
-    {
-        done = !canceled;
-        wasCanceled = canceled;
-        active = false;
-        open = null;
-        keysHeldOver = true;
+        keyboard.KeysHeld(KeyMap.Keys.Any(k => Raylib.IsKeyDown(k.key)));
     }
 
     /// <summary>Draws the open panel over the bottom of the window.</summary>
-    public static void DrawOverlay()
+    public static void DrawOverlay(OnScreenKeyboard keyboard)
     {
-        if (open is null) return;
+        if (keyboard.Open is not { } open) return;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         int size = Math.Max(16, width / 28), margin = size;
         int panelHeight = Math.Max(height / 3, size * 8);
         int top = height - panelHeight;
         Raylib.DrawRectangle(0, top, width, panelHeight, new Raylib_cs.Color(40, 16, 52, 235));
         Raylib.DrawRectangleRounded(new Rectangle(margin / 2, top + margin / 2, width - margin, panelHeight - size * 3), 0.12f, 8, new Raylib_cs.Color(255, 246, 250, 255));
-        var shown = open.typed.Length == 0 ? open.placeholder : open.text + "_";
-        var colour = open.typed.Length == 0 ? new Raylib_cs.Color(160, 130, 170, 255) : new Raylib_cs.Color(61, 23, 77, 255);
+        bool empty = open.text.Length == 0;
+        var shown = empty ? open.placeholder : open.text + "_";
+        var colour = empty ? new Raylib_cs.Color(160, 130, 170, 255) : new Raylib_cs.Color(61, 23, 77, 255);
         int y = top + margin;
         foreach (var line in Wrap(shown, size, width - margin * 2))
         {

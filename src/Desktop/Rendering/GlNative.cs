@@ -27,7 +27,7 @@ public static unsafe class GlNative
             if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var r)) readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)r;
             if (clear != null) return;
         }
-        Debug.Log("OpenGL library not found by name: cameras that clear depth only draw without clearing it, and the frame reads as black");
+        Debug.LogWarning("OpenGL library not found by name: cameras that clear depth only draw without clearing it, and the frame reads as black");
     }
 
     static string[] LibraryNames() =>

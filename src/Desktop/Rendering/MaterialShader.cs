@@ -34,12 +34,12 @@ public sealed unsafe class MaterialShader : IDisposable
         {
             shader = Raylib.LoadShaderFromMemory(File.ReadAllText(vertex), File.ReadAllText(fragment));
             Fallback = shader.Id == Rlgl.GetShaderIdDefault();
-            if (Fallback) Debug.Log($"Material shader in {folder} did not compile; drawing unlit with the built-in shader");
+            if (Fallback) Debug.LogWarning($"Material shader in {folder} did not compile; drawing unlit with the built-in shader");
         }
         else
         {
             Fallback = true;
-            Debug.Log($"Material shader not found in {folder}; drawing unlit with the built-in shader");
+            Debug.LogWarning($"Material shader not found in {folder}; drawing unlit with the built-in shader");
         }
 
         uint id = Fallback ? Rlgl.GetShaderIdDefault() : shader.Id;

@@ -26,7 +26,7 @@ public sealed class HostMessages
             if (m.answer is not null)
             {
                 try { m.answer(); }
-                catch (Exception e) { Debug.Log("Host answer failed: " + e); }
+                catch (Exception e) { Debug.LogError("Host answer failed: " + e); }
                 continue;
             }
             var target = GameObject.Find(m.target);

@@ -110,7 +110,7 @@ public sealed class Font : EngineObject
         }
         catch (Exception e)
         {
-            Debug.Log($"Font '{name}' could not be read ({e.Message}); its text is laid out without glyphs");
+            Debug.LogWarning($"Font '{name}' could not be read ({e.Message}); its text is laid out without glyphs");
             return FontBaker.Plain(name);
         }
     }
@@ -120,7 +120,7 @@ public sealed class Font : EngineObject
         using var stream = typeof(Font).Assembly.GetManifestResourceStream(resource);
         if (stream is null)
         {
-            Debug.Log($"Font '{name}' is missing from the engine; its text is laid out without glyphs");
+            Debug.LogWarning($"Font '{name}' is missing from the engine; its text is laid out without glyphs");
             return FontBaker.Plain(name);
         }
         using var bytes = new MemoryStream();

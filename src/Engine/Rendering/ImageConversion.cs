@@ -31,7 +31,7 @@ public static class ImageConversion
         }
         catch (Exception e)
         {
-            Debug.Log($"Image could not be decoded into '{texture.name}': {e.Message}");
+            Debug.LogWarning($"Image could not be decoded into '{texture.name}': {e.Message}");
             return false;
         }
         bool opaque = image.SourceComp is StbImageSharp.ColorComponents.RedGreenBlue or StbImageSharp.ColorComponents.Grey;

@@ -126,7 +126,7 @@ public abstract class Behaviour : Component
         catch (Exception e) { LogFailure(e); }
     }
 
-    void LogFailure(Exception e) => Debug.Log($"{GetType().Name} on {gameObject.name}: {e}");
+    void LogFailure(Exception e) => Debug.LogError($"{GetType().Name} on {gameObject.name}: {e}");
 
     // --- routines ---
 

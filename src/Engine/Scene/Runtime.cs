@@ -16,6 +16,8 @@ public sealed class Runtime : IDisposable
     public Clock Clock { get; } = new();
     public World World { get; }
     public RawInput Input { get; } = new();
+    /// <summary>The host's on-screen keyboard; null on a host without one.</summary>
+    public OnScreenKeyboard? Keyboard { get; set; } = new();
     public HostMessages Host { get; } = new();
     public PrefStore Prefs { get; }
     public Resources Assets { get; } = new();
@@ -96,8 +98,19 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < frames && !QuitRequested; i++) Step();
     }
 
-    /// <summary>Tells every behaviour that the application was paused or resumed.</summary>
-    public void Pause(bool paused) => World.RunPause(paused);
+    /// <summary>Whether the application is paused (minimised or in the background).</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>
+    /// Tells every behaviour that the application was paused or resumed, once per change: a second
+    /// pause, or a resume while running, delivers nothing.
+    /// </summary>
+    public void Pause(bool paused)
+    {
+        if (paused == Paused) return;
+        Paused = paused;
+        World.RunPause(paused);
+    }
 
     /// <summary>A clean exit: behaviours hear of it, then unsaved preferences are written (a failure is logged).</summary>
     public void Dispose()

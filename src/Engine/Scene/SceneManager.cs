@@ -26,7 +26,7 @@ public sealed class SceneManager
         var op = new AsyncOperation();
         if (!registered.ContainsKey(buildIndex))
         {
-            Debug.Log($"Scene with build index {buildIndex} couldn't be loaded because it has not been added to the build settings");
+            Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded because it has not been added to the build settings");
             op.Complete();
             return op;
         }
@@ -38,7 +38,7 @@ public sealed class SceneManager
     {
         if (!registered.TryGetValue(buildIndex, out var scene))
         {
-            Debug.Log($"Scene with build index {buildIndex} couldn't be loaded because it has not been added to the build settings");
+            Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded because it has not been added to the build settings");
             return;
         }
         world.ReplaceActiveScene(buildIndex, scene.name);

@@ -38,7 +38,7 @@ public sealed class Routine
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                Debug.Log($"Routine {name ?? top.GetType().Name} on {owner.gameObject.name}: {e}");
+                Debug.LogError($"Routine {name ?? top.GetType().Name} on {owner.gameObject.name}: {e}");
                 IsFinished = true;
                 return;
             }

@@ -14,7 +14,7 @@ public sealed partial class Scrolling
     const string ShotFilePrefix = "/Screenshot", ShotFileSuffix = ".png";
     const string GalleryAlbum = "Velvetine";
     const string AlreadySaved = "Image already saved!!!";
-    const string PostPanelClone = "PostHolder(Clone)";
+    internal const string PostPanelClone = "PostHolder(Clone)";
     const float PostTextHalfWidth = 5f;
 
     /// <summary>Saves the shot into the gallery, once per shot; a second Download only sends the alert.</summary>

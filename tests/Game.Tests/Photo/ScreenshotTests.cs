@@ -105,6 +105,7 @@ public class ScreenshotTests
     public void WithoutAKeyboardOnTheHostThePanelComesBackAsItWas()
     {
         using var st = new Studio();
+        st.W.Runtime.Keyboard = null;
         st.Enter();
         st.TakePhoto();
         st.W.Tap("Button_Share");

@@ -27,6 +27,7 @@ public static class GameState
             ["scene"] = runtime.World.ActiveScene.buildIndex,
             ["log"] = new JsonArray(Debug.RecentLines().Select(l => (JsonNode?)JsonValue.Create(l)).ToArray()),
             ["prefs"] = prefs,
+            ["tappable"] = new JsonArray(TapTarget.TappableNames(runtime.World).Select(n => (JsonNode?)JsonValue.Create(n)).ToArray()),
         };
         foreach (var add in sources) add(state);
         return state;

@@ -8,6 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class Script
 {
+    const int MaxNotches = 100;
+
     public string source { get; }
     public IReadOnlyList<ScriptCommand> commands { get; }
 
@@ -43,9 +45,12 @@ public sealed class Script
         var rest = body[verbEnd..];
         try
         {
-            return verb.args == ScriptArgs.Message
-                ? ParseMessage(rest, line)
-                : ParseArgs(verb, StripComment(rest).Trim(), line);
+            return verb.args switch
+            {
+                ScriptArgs.Message => ParseMessage(rest, line),
+                ScriptArgs.Text => ParseText(verb, rest, line),
+                _ => ParseArgs(verb, StripComment(rest).Trim(), line),
+            };
         }
         catch (FormatException e)
         {
@@ -67,14 +72,26 @@ public sealed class Script
             case ScriptArgs.Key:
                 Expect(words, 1);
                 return new(line, verb.verb, "", new float[] { WholeNumber(words[0], 0, 511, "a key code") });
+            case ScriptArgs.Notches:
+                Expect(words, 1);
+                return new(line, verb.verb, "", new float[] { WholeNumber(words[0], -MaxNotches, MaxNotches, "a number of notches") });
+            case ScriptArgs.Size:
+                Expect(words, 1);
+                var size = WindowSize.Parse(words[0])
+                    ?? throw new FormatException($"'{words[0]}' is not WIDTHxHEIGHT in pixels, each {WindowSize.Min} to {WindowSize.Max}");
+                return new(line, verb.verb, "", new float[] { size.Width, size.Height });
+            case ScriptArgs.None:
+                Expect(words, 0);
+                return new(line, verb.verb, "", Array.Empty<float>());
             case ScriptArgs.Point:
                 Expect(words, 2);
                 return new(line, verb.verb, "", new[] { Number(words[0]), Number(words[1]) });
             case ScriptArgs.Name:
                 return new(line, verb.verb, Name(rest), Array.Empty<float>());
             case ScriptArgs.Path:
-                if (rest.Length == 0) throw new FormatException("a file path is missing");
-                return new(line, verb.verb, Unquote(rest), Array.Empty<float>());
+                var path = Unquote(rest);
+                if (path.Length == 0) throw new FormatException("a file path is missing");
+                return new(line, verb.verb, path, Array.Empty<float>());
             case ScriptArgs.NameMoveSeconds:
                 if (words.Length < 4) throw new FormatException($"expected a name and three numbers, found {words.Length} words");
                 var numbers = new[] { Number(words[^3]), Number(words[^2]), Seconds(words[^1]) };
@@ -82,6 +99,14 @@ public sealed class Script
             default:
                 throw new InvalidOperationException($"no parser for {verb.args}");
         }
+    }
+
+    /// <summary><c>type TEXT</c>: the text is everything after the spaces that follow the verb, '#' included.</summary>
+    static ScriptCommand ParseText(ScriptVerb verb, string rest, int line)
+    {
+        var text = rest[SkipSpace(rest, 0)..];
+        if (text.Length == 0) throw new FormatException("the text is missing");
+        return new(line, verb.verb, "", Array.Empty<float>(), text: text);
     }
 
     /// <summary><c>host OBJECT METHOD [ARG]</c>: the argument is everything after the method, '#' included.</summary>
@@ -127,8 +152,15 @@ public sealed class Script
         return name;
     }
 
-    static string Unquote(string text) =>
-        text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
+    /// <summary>A name or path in double quotes loses them; one that opens a quote must close it at its end.</summary>
+    static string Unquote(string text)
+    {
+        if (text.Length == 0 || text[0] != '"') return text;
+        int close = text.IndexOf('"', 1);
+        if (close < 0) throw new FormatException("a quote is not closed");
+        if (close != text.Length - 1) throw new FormatException("text follows the closing quote");
+        return text[1..^1];
+    }
 
     static void Expect(string[] words, int count)
     {

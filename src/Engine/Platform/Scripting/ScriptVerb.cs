@@ -19,6 +19,14 @@ public enum ScriptArgs
     Message,
     /// <summary>A file path: the rest of the line.</summary>
     Path,
+    /// <summary>Free text: the rest of the line exactly as written.</summary>
+    Text,
+    /// <summary>A whole number of wheel notches, negative for the other way.</summary>
+    Notches,
+    /// <summary>A window size, WIDTHxHEIGHT.</summary>
+    Size,
+    /// <summary>Nothing.</summary>
+    None,
 }
 
 /// <summary>A script verb, the shape of its arguments and its usage line for error messages.</summary>
@@ -32,6 +40,13 @@ public sealed record ScriptVerb(string verb, ScriptArgs args, string usage)
         new("tapat", ScriptArgs.Point, "tapat X Y"),
         new("drag", ScriptArgs.NameMoveSeconds, "drag NAME DX DY SECONDS"),
         new("key", ScriptArgs.Key, "key CODE"),
+        new("type", ScriptArgs.Text, "type TEXT"),
+        new("wheel", ScriptArgs.Notches, "wheel N"),
+        new("rdrag", ScriptArgs.NameMoveSeconds, "rdrag NAME DX DY SECONDS"),
+        new("pause", ScriptArgs.None, "pause"),
+        new("resume", ScriptArgs.None, "resume"),
+        new("resize", ScriptArgs.Size, "resize WxH"),
+        new("quit", ScriptArgs.None, "quit"),
         new("host", ScriptArgs.Message, "host OBJECT METHOD [ARG]"),
         new("shot", ScriptArgs.Path, "shot PATH"),
         new("state", ScriptArgs.Path, "state PATH"),

@@ -9,6 +9,15 @@ namespace Engine;
 /// </summary>
 static class TapTarget
 {
+    /// <summary>The names a <c>tap</c> reaches now, sorted: active objects with an enabled box collider that a camera shows.</summary>
+    public static IEnumerable<string> TappableNames(World world) =>
+        world.AllObjects()
+            .Where(go => go.activeInHierarchy && go.GetComponents<BoxCollider>().Any(b => b.enabled))
+            .Select(go => go.name)
+            .Distinct()
+            .Where(name => ScreenPoint(world, name, out _) is not null)
+            .Order(StringComparer.Ordinal);
+
     public static Vector2? ScreenPoint(World world, string name, out string problem)
     {
         var go = world.Find(name);

@@ -34,7 +34,7 @@ public static class SceneValidator
     /// <summary>Logs each missing piece of the wardrobe scene.</summary>
     public static void Report(World world, Scrolling controller)
     {
-        foreach (var line in Missing(world, controller, WardrobeNeeds.All)) Debug.Log("Scene check: missing " + line);
+        foreach (var line in Missing(world, controller, WardrobeNeeds.All)) Debug.LogWarning("Scene check: missing " + line);
     }
 
     static Transform? Owner(World world, Scrolling controller, string owner)

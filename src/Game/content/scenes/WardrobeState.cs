@@ -18,6 +18,7 @@ public static class WardrobeState
         state["screen"] = s.skinIsSelected;
         state["shown"] = new JsonArray(Panels(s).Where(p => p is not null && p.activeInHierarchy)
             .Select(p => (JsonNode?)JsonValue.Create(p!.name)).ToArray());
+        state["postText"] = GameObject.Find(Scrolling.PostPanelClone)?.transform.GetChild(3).GetComponent<TextMesh>()?.text;
     }
 
     static IEnumerable<GameObject?> Panels(Scrolling s) => new[]
@@ -25,7 +26,7 @@ public static class WardrobeState
         s.buyMoney, s.dailyRewards, s.quitHolder, s.discount, s.lumoraAd, s.regulatePrices, s.rateHolder,
         s.noInternetConnection, s.watermark, s.buyItemPlane.gameObject, s.CompletionBonus.parent!.gameObject,
         s.shopping, s.textureShop, s.headShop, s.button_Store_3.gameObject, s.inventoryBound.gameObject,
-        s.colorPickerBound.gameObject, s.iconHolder, GameObject.Find("PostHolder(Clone)"), WearAllOffer(),
+        s.colorPickerBound.gameObject, s.iconHolder, GameObject.Find(Scrolling.PostPanelClone), WearAllOffer(),
     };
 
     // The wear-all offer stays active, parked out of view, for the taps that bring it in to find it.

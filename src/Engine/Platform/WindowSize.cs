@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Desktop;
+namespace Engine;
 
 /// <summary>A window size in pixels, written WIDTHxHEIGHT on the command line.</summary>
 public readonly record struct WindowSize(int Width, int Height)

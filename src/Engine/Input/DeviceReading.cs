@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop;
+namespace Engine;
 
 /// <summary>
 /// The pointing devices as read once a frame, already in engine screen pixels (origin bottom

@@ -1,6 +1,6 @@
-namespace Game;
+namespace Engine;
 
-/// <summary>The on-screen keyboard as the frame step sees it: finished one way or another, and its text.</summary>
+/// <summary>The on-screen keyboard as the game sees it: finished one way or another, and its text.</summary>
 public interface IScreenKeyboard
 {
     bool done { get; }

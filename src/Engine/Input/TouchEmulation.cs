@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace Desktop;
+namespace Engine;
 
 /// <summary>
 /// Turns a mouse into the touches a phone game expects: the left button is touch 0, a right-button
