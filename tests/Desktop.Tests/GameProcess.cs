@@ -21,17 +21,21 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Starts the program (<see cref="WindowRun.ProgramPath"/> unless <paramref name="program"/> names another) with
-    /// <paramref name="args"/>. <paramref name="display"/> overrides the tests' display; <paramref name="home"/> is the user's home when set.
+    /// <paramref name="args"/>. <paramref name="display"/> overrides the tests' display; <paramref name="home"/> is the user's home when set;
+    /// <paramref name="workingDirectory"/> the folder it is started in.
     /// </summary>
-    public static GameProcess Start(IEnumerable<string> args, string? display = null, string? home = null, string? program = null)
+    public static GameProcess Start(IEnumerable<string> args, string? display = null, string? home = null, string? program = null,
+        string? workingDirectory = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (workingDirectory is not null) start.WorkingDirectory = workingDirectory;
         start.ArgumentList.Add(program ?? WindowRun.ProgramPath());
         foreach (var a in args) start.ArgumentList.Add(a);
         if (home is not null)
         {
             start.Environment["HOME"] = home;
             start.Environment.Remove("XDG_PICTURES_DIR");
+            start.Environment.Remove("XDG_CONFIG_HOME");
         }
         if ((display ?? Display.Name) is { Length: > 0 } shown) start.Environment["DISPLAY"] = shown;
         return new GameProcess(Process.Start(start)!);

@@ -8,3 +8,12 @@ public sealed class WindowFactAttribute : FactAttribute
         if (!Display.CanBeHad) Skip = Display.Missing;
     }
 }
+
+/// <summary>A theory that opens the real window; it skips like <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!Display.CanBeHad) Skip = Display.Missing;
+    }
+}

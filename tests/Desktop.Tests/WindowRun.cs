@@ -10,6 +10,8 @@ public sealed class WindowRun
     public int ExitCode { get; private init; }
     public string Output { get; private init; } = "";
     public string Errors { get; private init; } = "";
+    /// <summary>The game's log file in the run's data folder ("" when there is none).</summary>
+    public string Log { get; private init; } = "";
     public Texture2D? Shot { get; private init; }
     public string Folder { get; private init; } = "";
 
@@ -20,11 +22,12 @@ public sealed class WindowRun
     /// the game starts in <paramref name="scene"/>, the wardrobe unless a test asks for the loading scene.
     /// <paramref name="seed"/> writes the saved store first, as an earlier run would have.
     /// <paramref name="home"/> names a folder inside the run's folder to be the user's home, for runs that write there.
+    /// <paramref name="folder"/> runs again in an earlier run's folder, with its data folder as that run left it.
     /// </summary>
     public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true,
-        int scene = WardrobeScene.BuildIndex, Action<PrefStore>? seed = null, string? home = null)
+        int scene = WardrobeScene.BuildIndex, Action<PrefStore>? seed = null, string? home = null, string? folder = null)
     {
-        var folder = Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
+        folder ??= Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
         var data = Path.Combine(folder, "data");
         if (seed is not null)
         {
@@ -46,7 +49,7 @@ public sealed class WindowRun
         all.AddRange(args);
 
         var homeDir = home is null ? null : Path.Combine(folder, home);
-        var (exitCode, output, errors) = Launch(all, homeDir, program);
+        var (exitCode, output, errors) = Launch(all, homeDir, program, folder);
         Texture2D? picture = null;
         if (File.Exists(shotPath))
         {
@@ -58,17 +61,19 @@ public sealed class WindowRun
             ExitCode = exitCode,
             Output = output,
             Errors = errors,
+            Log = File.Exists(Path.Combine(data, LogFile.Name)) ? File.ReadAllText(Path.Combine(data, LogFile.Name)) : "",
             Shot = picture,
             Folder = folder,
         };
     }
 
     /// <summary>Runs the program to its end; a launch whose window the X server turned away is tried again, three times at most.</summary>
-    static (int exitCode, string output, string errors) Launch(List<string> args, string? home, string? program)
+    static (int exitCode, string output, string errors) Launch(List<string> args, string? home, string? program, string folder)
     {
         for (int attempt = 1; ; attempt++)
         {
-            using var run = GameProcess.Start(args, home: home, program: program);
+            // Relative paths in a script are taken from the run's folder.
+            using var run = GameProcess.Start(args, home: home, program: program, workingDirectory: folder);
             if (!run.WaitForExit(TimeSpan.FromSeconds(60)))
             {
                 run.Kill();
@@ -98,5 +103,5 @@ public sealed class WindowRun
         return path;
     }
 
-    public string Describe() => $"exit {ExitCode}\n--- output\n{Output}\n--- errors\n{Errors}";
+    public string Describe() => $"exit {ExitCode}\n--- output\n{Output}\n--- errors\n{Errors}\n--- log\n{Log}";
 }

@@ -53,7 +53,7 @@ public class WindowTests
         var run = WindowRun.Start(new[] { "--frames", "40", "--window", "360x640" },
             script: $"frames 5\ntapat 20 620\nframes 2\ntapat {box.X} {box.Y}\nframes 3\nstate $DIR/state.json\nshot $DIR/tapped.png\n");
         Assert.True(run.ExitCode == 0, run.Describe());
-        Assert.Single(run.Output.Split('\n'), l => l.StartsWith("Tapped TapBox: on"));
+        Assert.Single(run.Log.Split('\n'), l => l.StartsWith("Tapped TapBox: on"));
         var state = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(run.Folder, "state.json")))!;
         Assert.Equal(5 + 2 + 2 + 2 + 3, (int)state["frame"]!);
         Assert.Contains(state["log"]!.AsArray(), l => (string)l! == "Tapped TapBox: on");
@@ -71,7 +71,7 @@ public class WindowTests
         var run = WindowRun.Start(new[] { "--frames", "12" }, script: "frames 4\ntap TapBox\ntap TapBox\ntap TapBox\n");
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.Equal(new[] { "Tapped TapBox: on", "Tapped TapBox: off", "Tapped TapBox: on" },
-            run.Output.Split('\n').Where(l => l.StartsWith("Tapped")).ToArray());
+            run.Log.Split('\n').Where(l => l.StartsWith("Tapped")).ToArray());
         var seen = Pictures.At(run.Shot!, Pictures.ScreenPoint("TapBox", 540, 960));
         Assert.True(Pictures.Near(seen, Green), $"the box shows {Pictures.Text(seen)}");
     }

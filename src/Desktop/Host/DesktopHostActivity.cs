@@ -7,7 +7,7 @@ namespace Desktop;
 /// The phone host's activity as the desktop plays it: ad actions are logged; a rewarded video is a
 /// short countdown in the window, with the player's input off, after which the host's reward message
 /// comes back as the phone's host would send it; a gallery save copies the picture into the user's
-/// Pictures folder, in the album's folder.
+/// pictures folder, in the album's folder.
 /// </summary>
 public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
 {
@@ -74,7 +74,8 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
     {
         var albumFolder = Path.GetFileName(album.Replace('\\', '/'));
         if (albumFolder is "" or "." or "..") throw new ArgumentException($"no album folder in '{album}'", nameof(album));
-        var folder = Path.Combine(PicturesFolder(), albumFolder);
+        var pictures = PicturesFolder.Find() ?? throw new InvalidOperationException("no pictures folder: the user has no home folder");
+        var folder = Path.Combine(pictures, albumFolder);
         Directory.CreateDirectory(folder);
         var name = Path.GetFileNameWithoutExtension(picture);
         var extension = Path.GetExtension(picture);
@@ -82,15 +83,5 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
         for (int n = 2; File.Exists(target); n++) target = Path.Combine(folder, $"{name} ({n}){extension}");
         File.Copy(picture, target);
         Debug.Log($"Saved {picture} to {target}");
-    }
-
-    /// <summary>The user's Pictures folder, made where it does not exist yet; a user without a home has none.</summary>
-    static string PicturesFolder()
-    {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
-        if (pictures.Length > 0) return pictures;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
-        if (home.Length == 0) throw new InvalidOperationException("no Pictures folder: the user has no home folder");
-        return Path.Combine(home, "Pictures");
     }
 }

@@ -18,10 +18,12 @@ public sealed class Studio : IDisposable
     public List<(string method, string[] args)> GallerySaves => Host.Calls.Where(c => c.method == "SaveToSD").ToList();
 
     /// <param name="cameras">The device's cameras; none unless given.</param>
-    public Studio(int width = 540, int height = 960, ICameraDevices? cameras = null)
+    /// <param name="settings">The services' settings the scene starts with; offline unless given.</param>
+    public Studio(int width = 540, int height = 960, ICameraDevices? cameras = null, ServiceSettings? settings = null)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "photo-tests-" + Guid.NewGuid().ToString("N"));
         W = new Wardrobe(width, height, resources: new Backgrounds(), dataDir: DataDir);
+        if (settings is not null) ServiceSettings.Current = settings;
         W.Runtime.HostActivity = Host;
         W.Runtime.Renderer = new Painter(width, height);
         if (cameras is not null) W.Runtime.CameraDevices = cameras;
