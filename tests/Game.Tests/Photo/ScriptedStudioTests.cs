@@ -11,6 +11,16 @@ public sealed class ScriptedStudioTests
         OfferWallAndroid = new OfferWallKeys("0f8fad5b-d9cb-469f-a165-70867728950e", "Q7x2Lm9Pz4Rt8Vb1Nc6K"),
     };
 
+    // The picture, the post panel and a tap on its text field.
+    const string OpenThePostKeyboard = """
+        tap Button_Camera_On
+        frames 2
+        tap Button_Share
+        frames 2
+        tap PostTextBg
+
+        """;
+
     [Fact]
     public void AScriptZoomsPansTypesAPostAndIsPaidTheOfferWallsPointsOnResume()
     {
@@ -28,12 +38,7 @@ public sealed class ScriptedStudioTests
         Assert.True(camera.position.Z > z, $"the wheel did not zoom: z {camera.position.Z} from {z}");
         Assert.True(holder.position.X > held.X && holder.position.Y > held.Y, $"the right drag did not pan: {holder.position} from {held}");
 
-        st.W.Player.Run("""
-            tap Button_Camera_On
-            frames 2
-            tap Button_Share
-            frames 2
-            tap PostTextBg
+        st.W.Player.Run(OpenThePostKeyboard + """
             type My look #wardrobe
             key 13
             frames 2
@@ -64,12 +69,7 @@ public sealed class ScriptedStudioTests
             """);
         Assert.True(st.S.background.localScale.Y < 0, $"the second camera's picture is not mirrored: {st.S.background.localScale}");
 
-        st.W.Player.Run("""
-            tap Button_Camera_On
-            frames 2
-            tap Button_Share
-            frames 2
-            tap PostTextBg
+        st.W.Player.Run(OpenThePostKeyboard + """
             type typed
             key 27
             frames 2
