@@ -118,55 +118,35 @@ public class ScreenshotTests
         Assert.Equal(" ", panel.GetChild(3).GetComponent<TextMesh>()!.text);
     }
 
-    sealed class OpenKeyboard(string typed) : IScreenKeyboard
-    {
-        public bool done { get; set; }
-        public bool wasCanceled => false;
-        public bool active => !done;
-        public string text => typed;
-    }
-
     [Fact]
     public void ClosingThePostPanelWhileItsKeyboardIsOpenLosesOnlyThatPanel()
     {
-        var keyboards = new List<OpenKeyboard>();
-        ScreenKeyboard.Host = (text, _) =>
-        {
-            keyboards.Add(new OpenKeyboard(text + "typed"));
-            return keyboards[^1];
-        };
-        try
-        {
-            using var st = new Studio();
-            st.Enter();
-            st.TakePhoto();
-            // Only this test's lines are looked at for exceptions.
-            Debug.ClearRecent();
-            st.W.Tap("Button_Share");
-            st.W.Frames(2);
-            st.W.Tap("PostTextBg");
-            st.W.Tap("EditTextButton");
-            st.W.Frames(1);
-            Assert.Null(GameObject.Find("PostHolder(Clone)"));
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        // Only this test's lines are looked at for exceptions.
+        Debug.ClearRecent();
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        st.W.Tap("PostTextBg");
+        st.W.Player.Type("lost");
+        st.W.Tap("EditTextButton");
+        st.W.Frames(1);
+        Assert.Null(GameObject.Find("PostHolder(Clone)"));
 
-            keyboards[0].done = true;
-            st.W.Frames(3);
-            Assert.Contains("The post panel was closed while its keyboard was open; the text typed goes with it", Debug.RecentLines());
-            Assert.DoesNotContain(Debug.RecentLines(), l => l.Contains("Exception", StringComparison.Ordinal));
+        st.W.Key(KeyCode.Return);
+        st.W.Frames(3);
+        Assert.Contains("The post panel was closed while its keyboard was open; the text typed goes with it", Debug.RecentLines());
+        Assert.DoesNotContain(Debug.RecentLines(), l => l.Contains("Exception", StringComparison.Ordinal));
 
-            // The next panel takes the keyboard as the first did.
-            st.W.Tap("Button_Share");
-            st.W.Frames(2);
-            st.W.Tap("PostTextBg");
-            Assert.Equal(2, keyboards.Count);
-            keyboards[1].done = true;
-            st.W.Frames(3);
-            Assert.Equal("typed ", st.W.Object("PostHolder(Clone)").transform.GetChild(3).GetComponent<TextMesh>()!.text);
-        }
-        finally
-        {
-            ScreenKeyboard.Host = null;
-        }
+        // The next panel takes the keyboard as the first did.
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        st.W.Tap("PostTextBg");
+        st.W.Player.Type("typed");
+        st.W.Key(KeyCode.Return);
+        st.W.Frames(3);
+        Assert.Equal("typed ", st.W.Object("PostHolder(Clone)").transform.GetChild(3).GetComponent<TextMesh>()!.text);
     }
 
     // At character size 1, "wardrobe " is about 3.1 wide each side of its middle, "wardrobe styling "
