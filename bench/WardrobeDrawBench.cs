@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace Bench;
 
 /// <summary>
-/// The wardrobe as a player sees it idle, in a real window (under Xvfb with Mesa's software GL
+/// The wardrobe as a player sees it idle (with nothing open, a list open or the shop open), in a real window (under Xvfb with Mesa's software GL
 /// here): the doll breathing, nothing pressed. <see cref="BareRaylib"/> is the baseline: the
 /// meshes the engine draws in that frame, camera by camera and in the same order, each with the
 /// same texture on the GPU and the same culling and blending, drawn with the window library's own
@@ -30,6 +30,10 @@ public class WardrobeDrawBench
     Runtime runtime = null!;
     readonly List<BareCamera> bare = new();
     readonly List<Raylib_cs.Mesh> bareMeshes = new();
+
+    /// <summary>What is open while the wardrobe idles: nothing, the tops list, or the shop.</summary>
+    [Params("idle", "list", "shop")]
+    public string View { get; set; } = "idle";
     readonly List<GpuTexture> bareTextures = new();
 
     [GlobalSetup]
@@ -44,6 +48,11 @@ public class WardrobeDrawBench
         window.Start();
         // Long enough for the wardrobe's opening moves to end: from here on only the doll breathes.
         for (int i = 0; i < 90; i++) window.Frame(scripted: false);
+        if (View != "idle")
+        {
+            new ScriptRunner(runtime).Tap(View == "list" ? "3Kat__Top" : "Button_StoreGetJar");
+            for (int i = 0; i < 60; i++) window.Frame(scripted: false);
+        }
         SetUpBareLoop();
     }
 

@@ -7,13 +7,13 @@ namespace Bench;
 /// in turn, one call of each after the other, so that a busy machine weighs on the baseline as much
 /// as on what is compared with it; each ratio is that of the median call times, which a burst of
 /// load on a shared machine does not move. Prints the ratios and the bytes allocated per call.
-///   dotnet run -c Release --project bench -- --wardrobe-ratios [CALLS]
+///   dotnet run -c Release --project bench -- --wardrobe-ratios [CALLS] [idle|list|shop]
 /// </summary>
 static class WardrobeDrawRatios
 {
-    public static void Run(int calls)
+    public static void Run(int calls, string view)
     {
-        var bench = new WardrobeDrawBench();
+        var bench = new WardrobeDrawBench { View = view };
         bench.Setup();
         var operations = new (string name, Action call)[] { ("BareRaylib", bench.BareRaylib), ("EngineDraw", bench.EngineDraw), ("WholeFrame", bench.WholeFrame) };
         foreach (var (_, call) in operations)
