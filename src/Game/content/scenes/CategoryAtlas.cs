@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 
@@ -33,16 +34,28 @@ public static class CategoryAtlas
         ("Make-up", "UI/Category/Makeup", new(0.99f, 0.62f, 0.75f)),
     };
 
+    // Sheets painted ahead on worker threads, by cell size, each waiting for the one build that takes it.
+    static readonly ConcurrentDictionary<int, Lazy<Texture2D>> ahead = new();
+
+    /// <summary>Starts painting, on a worker thread, the sheet a view this tall will want.</summary>
+    public static void Prepare(int screenHeight)
+    {
+        var sheet = ahead.GetOrAdd(CellPixelsFor(screenHeight), cell => new Lazy<Texture2D>(() => Sheet(cell)));
+        Task.Run(() => _ = sheet.Value);
+    }
+
     public static Material Make() =>
-        new(ShaderKind.Unlit) { name = "CategoryButtons", mainTexture = Sheet(CellPixelsFor(Screen.height)), transparent = true };
+        new(ShaderKind.Unlit) { name = "CategoryButtons", mainTexture = SheetOf(CellPixelsFor(Screen.height)), transparent = true };
 
     /// <summary>Paints the sheet again when the view has grown or shrunk past a step of the cell size.</summary>
     public static void Fit(Material look)
     {
         int cell = CellPixelsFor(Screen.height);
         if (look.mainTexture is Texture2D sheet && sheet.width == ThumbnailTemplates.Columns * cell) return;
-        look.mainTexture = Sheet(cell);
+        look.mainTexture = SheetOf(cell);
     }
+
+    static Texture2D SheetOf(int cell) => ahead.TryRemove(cell, out var painted) ? painted.Value : Sheet(cell);
 
     static Texture2D Sheet(int cell)
     {

@@ -30,6 +30,7 @@ public static class GameScenes
     {
         Install(runtime);
         GameArt.Prepare(runtime);
+        CategoryAtlas.Prepare(runtime.ScreenHeight);
         SceneManager.LoadScene(startScene);
     }
 }
