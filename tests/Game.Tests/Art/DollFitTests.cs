@@ -5,9 +5,9 @@ using Game;
 namespace Game.Tests.Art;
 
 /// <summary>
-/// Clothes must cover the body they are grown from, at rest and in every pose: drawn flat, body in
-/// red and the garment in green, no red may show where the garment alone covers the picture.
-/// Arms and the head are left out of the body (they may pass in front of clothes).
+/// Clothes must cover the body they are grown from, and hair the head, at rest and in every pose:
+/// drawn flat, body in red and the item in green, no red may show where the item alone covers the
+/// picture. For clothes, arms and the head are left out of the body (they may pass in front of clothes).
 /// </summary>
 public class DollFitTests
 {
@@ -27,10 +27,37 @@ public class DollFitTests
     [MemberData(nameof(Garments))]
     public void The_body_never_shows_through_a_garment(string garment)
     {
+        foreach (var (pose, turn, leaks, coverage) in Poses(garment, Covered, [0f, 180f], garment.StartsWith("obuca") ? Feet : Doll))
+        {
+            Assert.True(coverage > 200, $"{garment} drew almost nothing");
+            // Measured at most 1.9 % for clothes (a raised thigh grazing shorts) and 2.1 % for shoes (a
+            // turned foot in a boot's shaft); everything else stays near 1 %.
+            int allowed = garment.StartsWith("obuca") ? coverage / 45 : coverage / 50;
+            Assert.True(leaks <= allowed, $"{garment} in {pose} from {turn}°: {leaks} of {coverage} covered pixels show the body");
+        }
+    }
+
+    public static TheoryData<string> HairStyles => [.. DollItems.Hair];
+
+    /// <summary>Seen from behind, where every style covers the head, no scalp shows through the hair in any pose.</summary>
+    [Theory]
+    [MemberData(nameof(HairStyles))]
+    public void No_scalp_shows_through_the_hair_from_behind(string hair)
+    {
+        foreach (var (pose, turn, leaks, coverage) in Poses(hair, [DollSkeleton.Head], [180f], HeadAndShoulders))
+        {
+            Assert.True(coverage > 200, $"{hair} drew almost nothing");
+            Assert.True(leaks <= coverage / 500, $"{hair} in {pose} from {turn}°: {leaks} of {coverage} covered pixels show the scalp");
+        }
+    }
+
+    /// <summary>The item on the bare doll, at rest and in every clip, seen from each turn: what of the body's <paramref name="bones"/> shows through it.</summary>
+    static IEnumerable<(string pose, float turn, int leaks, int coverage)> Poses(string item, int[] bones, float[] turns, Bounds frame)
+    {
         using var runtime = new Runtime();
         var doll = DollArt.Build();
         var animation = doll.GetComponent<Animation>()!;
-        var shown = garment.Contains("_R_") ? new[] { garment, DollItems.LeftOf(garment) } : [garment];
+        var shown = item.Contains("_R_") ? new[] { item, DollItems.LeftOf(item) } : [item];
         foreach (Transform child in doll.transform.Children)
             if (child.GetComponent<SkinnedMeshRenderer>() is not null) child.gameObject.SetActive(child.name == "Telo" || shown.Contains(child.name));
         var body = doll.transform.Find("Telo")!.GetComponent<SkinnedMeshRenderer>()!;
@@ -48,21 +75,18 @@ public class DollFitTests
             else
                 for (int i = 0; i < DollSkeleton.Bones.Length; i++) doll.transform.Find(DollSkeleton.PathOf(i))!.localRotation = Quaternion.Identity;
             runtime.Step();
-            foreach (float turn in new[] { 0f, 180f })
+            foreach (float turn in turns)
             {
-                var (leaks, coverage) = Leaks(body, clothes, turn, garment.StartsWith("obuca") ? Feet : Doll);
-                Assert.True(coverage > 200, $"{garment} drew almost nothing");
-                // Measured at most 1.9 % for clothes (a raised thigh grazing shorts) and 2.1 % for shoes (a
-                // turned foot in a boot's shaft); everything else stays near 1 %.
-                int allowed = garment.StartsWith("obuca") ? coverage / 45 : coverage / 50;
-                Assert.True(leaks <= allowed, $"{garment} in {clip ?? "rest"} from {turn}°: {leaks} of {coverage} covered pixels show the body");
+                var (leaks, coverage) = Leaks(body, clothes, turn, frame, bones);
+                yield return (clip ?? "rest", turn, leaks, coverage);
             }
         }
     }
 
-    static readonly Bounds Doll = new(new Vector3(0, 8, 0), new Vector3(8, 16.5f, 1)), Feet = new(new Vector3(0, 1.6f, 0), new Vector3(1.7f, 3.4f, 1));
+    static readonly Bounds Doll = new(new Vector3(0, 8, 0), new Vector3(8, 16.5f, 1)), Feet = new(new Vector3(0, 1.6f, 0), new Vector3(1.7f, 3.4f, 1)),
+        HeadAndShoulders = new(new Vector3(0, 14, 0), new Vector3(4, 8, 1));
 
-    static (int leaks, int coverage) Leaks(SkinnedMeshRenderer body, SkinnedMeshRenderer[] clothes, float turn, Bounds frame)
+    static (int leaks, int coverage) Leaks(SkinnedMeshRenderer body, SkinnedMeshRenderer[] clothes, float turn, Bounds frame, int[] bones)
     {
         var red = new Material(ShaderKind.Unlit) { color = Color.red };
         var green = new Material(ShaderKind.Unlit) { color = Color.green };
@@ -73,7 +97,7 @@ public class DollFitTests
         both.Clear(Color.clear);
         both.Frame(frame, 0);
         foreach (var c in clothes) { Draw(alone, c, green, turn, null); Draw(both, c, green, turn, null); }
-        Draw(both, body, red, turn, Covered);
+        Draw(both, body, red, turn, bones);
         var a = alone.ToRgbaTopDown();
         var b = both.ToRgbaTopDown();
         // Pixels within two of the garment's outline are left out: at hems and edges the two pictures
