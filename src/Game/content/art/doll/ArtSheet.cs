@@ -113,10 +113,20 @@ public static class ArtSheet
         var r = new Rasterizer(cellWidth - 4, cellHeight - LabelHeight - 4);
         r.Clear(new Color(1, 1, 1, 1));
         var shown = DollPicture.Shown(doll).ToArray();
-        r.Frame(cell.Frame ?? SheetCell.WholeDoll, 0.02f);
+        r.Frame(cell.FrameOn is { } item ? Around(shown.First(m => m.name == item), cell.Turn, cell.Frame?.size ?? Vector3.Zero) : cell.Frame ?? SheetCell.WholeDoll, 0.02f);
         DollPicture.Draw(r, shown, cell.Turn);
         r.BlitInto(sheet, sheetWidth, left + 2, top + 2);
         Label(label, cell.Label, sheet, sheetWidth, left, top + cellHeight - LabelHeight, cellWidth);
+    }
+
+    /// <summary>The box round an item as posed and turned for the picture, grown by a margin.</summary>
+    static Bounds Around(SkinnedMeshRenderer item, float turnDegrees, Vector3 margin)
+    {
+        var world = item.transform.localToWorldMatrix * Matrix4x4.CreateRotationY(turnDegrees * MathF.PI / 180);
+        var points = item.skinnedVertices.Select(v => Vector3.Transform(v, world)).ToArray();
+        var min = points.Aggregate(Vector3.Min);
+        var max = points.Aggregate(Vector3.Max);
+        return new Bounds((min + max) / 2, max - min + margin);
     }
 
     /// <summary>Puts the doll in the last frame of a clip, or at rest.</summary>

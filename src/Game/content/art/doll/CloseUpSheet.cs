@@ -38,9 +38,9 @@ static class CloseUpSheet
         var bracelet = DollItems.BraceletsRight[0];
         var wrist = DollBody.HandOf(false).Centre(0) + new Vector3(0, -0.2f, 0);
         yield return new(bracelet, [.. worn, bracelet, DollItems.LeftOf(bracelet)], Turn: -30, Frame: new(Turned(wrist, -30), new(1.6f, 1.6f, 1)));
+        // The bag is framed where its clip holds it, with the hand above it.
         var bag = DollItems.Bags[0];
-        var grip = DollBody.HandOf(false).Centre(0.5f) + new Vector3(0, -0.6f, 0);
-        yield return new(bag, [.. worn, bag], DollClips.IdleTasna, -20, new(Turned(grip, -20), new(2.6f, 2.6f, 1)));
+        yield return new(bag, [.. worn, bag], DollClips.IdleTasna, -20, new(Vector3.Zero, new(1.2f, 1.4f, 0)), FrameOn: bag);
         var glasses = DollItems.Glasses[0];
         yield return new(glasses, [.. worn, glasses], Frame: Face);
         yield return new(glasses + " 3/4", [.. worn, glasses], Turn: -35, Frame: Face);
