@@ -19,22 +19,41 @@ public class ShapeWindowTests
         return n;
     }
 
+    // The studio's arrows are plum, darker than anything along the wardrobe's right side.
+    static bool ArrowColoured(Color c) => c.r < 0.6f && c.g < 0.4f && c.b > c.r;
+
+    /// <summary>Arrow-coloured pixels along the view's right edge, around the height the studio's arrows stand at.</summary>
+    static int ArrowPixelsAtTheRight(Texture2D shot)
+    {
+        int n = 0;
+        for (int y = (int)(0.3f * shot.height); y < (int)(0.7f * shot.height); y++)
+            for (int x = (int)(0.97f * shot.width); x < shot.width; x++)
+                if (ArrowColoured(shot.GetPixel(x, y))) n++;
+        return n;
+    }
+
     [WindowFact]
-    public void TheStudioShowsNoWardrobeTilesAtAnyWindowShape()
+    public void NeitherTheStudioNorTheWardrobeShowsTheOthersControlsAtAnyWindowShape()
     {
         const string script = """
             frames 10
             tap Button__Next
             wait 1.5
+            shot $DIR/studio.png
+            tap Button_Back
+            wait 1.5
             """;
-        // 10:16 is laid out as it is; 3:4 and 16:10 show a 10:16 view in the middle.
-        foreach (var (window, view) in new[] { ("600x960", (600, 960)), ("600x800", (500, 800)), ("960x600", (375, 600)) })
+        // 3:5 is laid out as it is; 10:16, 3:4 and 16:10 show a 3:5 view in the middle.
+        foreach (var (window, view) in new[] { ("576x960", (576, 960)), ("600x960", (576, 960)), ("600x800", (480, 800)), ("960x600", (360, 600)) })
         {
-            var run = WindowRun.Start(new[] { "--frames", "70", "--window", window }, script, demo: false);
+            var run = WindowRun.Start(new[] { "--frames", "120", "--window", window }, script, demo: false);
             Assert.True(run.ExitCode == 0, run.Describe());
-            var shot = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
-            Assert.Equal(view, (shot.width, shot.height));
-            Assert.Equal(0, TilePixelsAtTheLeft(shot));
+            var wardrobe = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
+            var studio = new Texture2D(1, 1);
+            Assert.True(studio.LoadImage(File.ReadAllBytes(Path.Combine(run.Folder, "studio.png"))), run.Describe());
+            Assert.Equal(view, (studio.width, studio.height));
+            Assert.Equal(0, TilePixelsAtTheLeft(studio));
+            Assert.Equal(0, ArrowPixelsAtTheRight(wardrobe));
         }
     }
 
@@ -46,7 +65,7 @@ public class ShapeWindowTests
         var screen = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
         var photo = new Texture2D(1, 1);
         Assert.True(photo.LoadImage(File.ReadAllBytes(Path.Combine(run.Folder, "data", "cache", "Screenshot1.png"))), run.Describe());
-        Assert.Equal(338, screen.width);
+        Assert.Equal(324, screen.width);
         Assert.Equal(screen.width, photo.width);
         Assert.InRange(screen.height - photo.height, 50, 110);
         Assert.Equal(0, TilePixelsAtTheLeft(photo));

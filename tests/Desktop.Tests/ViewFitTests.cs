@@ -8,18 +8,19 @@ public class ViewFitTests
     [Theory]
     [InlineData(540, 960, 0, 540)]     // 9:16: the whole window
     [InlineData(450, 960, 0, 450)]     // narrower portrait: the whole window
-    [InlineData(600, 960, 0, 600)]     // 10:16, the widest the menus are laid out for
-    [InlineData(600, 800, 50, 500)]    // 3:4
-    [InlineData(720, 960, 60, 600)]
-    [InlineData(800, 600, 212, 375)]
-    [InlineData(960, 540, 311, 338)]   // landscape
+    [InlineData(576, 960, 0, 576)]     // 3:5, the widest the menus are laid out for
+    [InlineData(600, 960, 12, 576)]    // 10:16
+    [InlineData(600, 800, 60, 480)]    // 3:4
+    [InlineData(720, 960, 72, 576)]
+    [InlineData(800, 600, 220, 360)]
+    [InlineData(960, 540, 318, 324)]   // landscape
     public void WiderWindowsShowACentredViewOfTheWidestShape(int width, int height, int x, int viewWidth)
     {
         Assert.Equal(new ViewRect(x, 0, viewWidth, height), ViewRect.Fit(width, height, Game.ScreenShape.WidestAspect));
     }
 
     static readonly (int, Vector2)[] NoTouches = Array.Empty<(int, Vector2)>();
-    static readonly ViewRect View = new(311, 0, 338, 540);
+    static readonly ViewRect View = new(318, 0, 324, 540);
 
     static DeviceReading At(float x, float y, bool left = false, bool right = false, float wheel = 0, (int, Vector2)[]? touches = null) =>
         new(new Vector2(x, y), left, right, false, wheel, touches ?? NoTouches);
@@ -47,7 +48,7 @@ public class ViewFitTests
         sides.Filter(At(300, 200, left: true), View);
         var outside = sides.Filter(At(420, 560, left: true, touches: new[] { (3, new Vector2(380, 100)), (4, new Vector2(200, 100)) }), View);
         Assert.True(outside.Left);
-        Assert.Equal(new Vector2(337, 539), outside.Pointer);
+        Assert.Equal(new Vector2(323, 539), outside.Pointer);
         Assert.Equal(new[] { (4, new Vector2(200, 100)) }, outside.Touches);
     }
 }
