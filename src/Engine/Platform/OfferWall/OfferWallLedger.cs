@@ -111,11 +111,11 @@ public sealed class OfferWallLedger : IOfferWall
                 && doc.RootElement.TryGetProperty("points", out var p)
                 && p.ValueKind == JsonValueKind.Number && p.TryGetInt32(out int points) && points >= 0)
                 return points;
-            Debug.Log("Offer wall ledger " + file + " holds no point count");
+            Debug.LogWarning("Offer wall ledger " + file + " holds no point count");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Debug.Log("Offer wall ledger " + file + " not read: " + e.Message);
+            Debug.LogWarning("Offer wall ledger " + file + " not read: " + e.Message);
         }
         return null;
     }
@@ -142,7 +142,7 @@ public sealed class OfferWallLedger : IOfferWall
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.Log("Offer wall ledger " + file + " not written: " + e.Message);
+            Debug.LogWarning("Offer wall ledger " + file + " not written: " + e.Message);
             return false;
         }
     }
