@@ -78,6 +78,7 @@ public sealed partial class Scrolling
     void MakeClothesShop(float x)
     {
         shopping = Instantiate(shoppingPrefab, new Vector3(x, ShopPanelY, bottomMenu.position.Z + ShopPanelDepth), Quaternion.Identity);
+        FitShop(shopping, shoppingPrefab);
         foreach (var card in shopping.transform.Children.Where(c => c.name.StartsWith(CardPrefix, StringComparison.Ordinal)))
         {
             for (int i = 0; i <= BonusItem; i++)

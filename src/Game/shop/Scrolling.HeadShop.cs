@@ -29,6 +29,7 @@ public sealed partial class Scrolling
     void MakeHeadShop()
     {
         headShop = Instantiate(headShopPrefab, new Vector3(transform.position.X, HeadShopMadeAt, bottomMenu.position.Z + ShopPanelDepth), Quaternion.Identity);
+        FitShop(headShop, headShopPrefab);
         var panel = headShop.transform;
         zzbuyItem2 = panel.Find(HeadShopScene.BuyButton);
         foreach (var row in HeadShopRows.All)

@@ -57,6 +57,7 @@ public sealed partial class Scrolling
     void MakeTextureShop()
     {
         textureShop = Instantiate(TextureShopPrefab, new Vector3(transform.position.X, TextureShopMadeAt, bottomMenu.position.Z + ShopPanelDepth), Quaternion.Identity);
+        FitShop(textureShop, TextureShopPrefab);
         var panel = textureShop.transform;
         zzbuyItem = panel.Find(TextureShopScene.BuyButton);
         var first = panel.GetChild(TextureShopEntries.FirstRow);

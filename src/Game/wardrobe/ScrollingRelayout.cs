@@ -60,6 +60,7 @@ public sealed partial class Scrolling
             placed[i].localScale = before[i].localScale + now.scale - old[i].scale;
         }
 
+        FitShopsToView();
         var overview = OverviewPickBox();
         if (dollCollider.size == colliderAspectSize) dollCollider.size = overview;
         if (lastColliderSize == colliderAspectSize) lastColliderSize = overview;
