@@ -127,18 +127,17 @@ public sealed class ArtCache
         if (!hash[..HashLength].SequenceEqual(file.AsSpan(file.Length - HashLength))) return null;
         int width = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(4)), height = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
         if (width <= 0 || height <= 0 || width > 8192 || height > 8192) return null;
-        var rgba = new byte[width * height * 4];
+        // Inflated straight into the texture's own pixels: no second copy of them to collect.
+        var texture = new Texture2D(width, height);
         try
         {
             using var body = new ZLibStream(new MemoryStream(file, HeaderLength, file.Length - HeaderLength - HashLength), CompressionMode.Decompress);
-            body.ReadExactly(rgba);
+            body.ReadExactly(texture.GetRawTextureData());
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
         {
             return null;
         }
-        var texture = new Texture2D(width, height);
-        texture.LoadRawTextureData(rgba);
         texture.Apply();
         return texture;
     }

@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Things of one kind, each made once by whoever asks first — a worker going through them, or the
 /// main thread taking one — while the other waits for it. A taken thing is handed over and
-/// forgotten; taking it again makes it afresh.
+/// forgotten; taking it again makes it afresh. Once let go, the shelf can drop what nobody took
+/// where that is quick to make again, so it holds no memory for things that may never be wanted.
 /// </summary>
 sealed class ArtShelf<T> where T : class
 {
@@ -36,8 +37,17 @@ sealed class ArtShelf<T> where T : class
 
     public bool LetGo => everything is null;
 
-    /// <summary>Drops the things already taken: from now on only what nobody took is kept.</summary>
-    public void Release() => everything = null;
+    /// <summary>
+    /// Drops the things already taken, and those nobody took that <paramref name="quickToRemake"/>
+    /// names: from now on only the rest is kept, and a dropped thing is made afresh when taken.
+    /// </summary>
+    public void Release(Func<string, bool>? quickToRemake = null)
+    {
+        everything = null;
+        if (quickToRemake is null) return;
+        foreach (var name in waiting.Keys)
+            if (quickToRemake(name)) waiting.TryRemove(name, out _);
+    }
 
     /// <summary>The thing of a name on the shelf (made now if nobody got to it yet); null for any other name.</summary>
     public T? Take(string name) =>

@@ -7,6 +7,7 @@ namespace Game;
 /// doll's meshes and the sounds — read from the cache or made, on worker threads once
 /// <see cref="Start"/> is called, so that the main thread only picks it up. What the main thread
 /// takes before a worker got to it is made there and then; what a worker is making is waited for.
+/// Once everything is made, the textures nobody took are dropped and read from the disk when taken.
 /// </summary>
 sealed class ArtStock
 {
@@ -45,7 +46,9 @@ sealed class ArtStock
                 () => DollMeshes.Shared.Load(meshes, cache),
                 () => sounds.MakeAll(SoundDesigns.All.Select(d => d.Name)));
             textures.MakeAll(pictures);
-            textures.Release();
+            // A texture nobody took yet is read back from its file when it is: a few milliseconds,
+            // where keeping it would hold its pixels (up to 2 MB each) for a look that may never be worn.
+            textures.Release(cache.Has);
             sounds.Release();
         });
     }
