@@ -35,7 +35,14 @@ public static class Display
         if (xvfb is null) return null;
         for (int n = 150; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+            // A lock whose server has gone (a killed run leaves it behind) does not hold the display.
+            if (LockHolder(lockFile) is { } holder && !Alive(holder))
+            {
+                File.Delete(lockFile);
+                File.Delete(socket);
+            }
+            if (File.Exists(lockFile) || File.Exists(socket)) continue;
             var server = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp {options}")
             {
                 RedirectStandardError = true,
@@ -44,7 +51,8 @@ public static class Display
             if (server is null) continue;
             for (int i = 0; i < 50 && !server.HasExited; i++)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) return (server, $":{n}");
+                // Two runs starting at once can both pick :n; the one whose server lost the lock moves on.
+                if (File.Exists(socket) && LockHolder(lockFile) == server.Id) return (server, $":{n}");
                 Thread.Sleep(100);
             }
             Stop(server);
@@ -52,11 +60,38 @@ public static class Display
         return null;
     }
 
+    /// <summary>Asks the server to end, so that it removes its lock and socket; killed outright, it would leave them behind.</summary>
     public static void Stop(Process server)
     {
-        try { server.Kill(); }
+        try
+        {
+            if (kill(server.Id, SignalTerminate) == 0 && server.WaitForExit(TimeSpan.FromSeconds(5))) return;
+            server.Kill();
+        }
         catch (InvalidOperationException) { }
     }
+
+    /// <summary>The process id written in a display's lock, null when there is no lock to read.</summary>
+    static int? LockHolder(string lockFile)
+    {
+        try { return int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) ? pid : null; }
+        catch (IOException) { return null; }
+    }
+
+    static bool Alive(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+    }
+
+    const int SignalTerminate = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     /// <summary>Whether X servers of the tests' own can be started.</summary>
     public static bool HasXvfb => OperatingSystem.IsLinux() && XvfbPath() is not null;
