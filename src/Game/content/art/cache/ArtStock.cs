@@ -50,6 +50,9 @@ sealed class ArtStock
             // where keeping it would hold its pixels (up to 2 MB each) for a look that may never be worn.
             textures.Release(cache.Has);
             sounds.Release();
+            // A frame now allocates next to nothing, so no collection would come by itself to free
+            // what was dropped (tens of MB of pixels); one in the background does, without a pause.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         });
     }
 
