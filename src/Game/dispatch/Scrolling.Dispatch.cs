@@ -70,8 +70,10 @@ public sealed partial class Scrolling
         }
         post.GetChild(0).GetComponent<BoxCollider>()!.enabled = true;
         post.GetChild(2).GetComponent<BoxCollider>()!.enabled = true;
-        post.GetChild(3).GetComponent<Renderer>()!.material.color = Color.white;
-        post.GetChild(4).GetComponent<Renderer>()!.material.color = Color.white;
+        // The dimmed parts get their own colours back, as the panel's template has them.
+        foreach (int dimmed in new[] { 3, 4 })
+            post.GetChild(dimmed).GetComponent<Renderer>()!.material.color =
+                postButtonPrefab.transform.GetChild(dimmed).GetComponent<Renderer>()!.sharedMaterial!.color;
     }
 
     void HandleBackKey()

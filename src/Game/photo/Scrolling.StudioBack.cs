@@ -15,6 +15,8 @@ public sealed partial class Scrolling
     partial void LeavePreview()
     {
         sacuvanaSlika = false;
+        // The post panel belongs to the preview's picture; left open it would cover the studio.
+        ClosePostPanel();
         switch (ukljKamera)
         {
             case 2:

@@ -18,7 +18,8 @@ public sealed partial class Scrolling
     const float DiscountedTotalSize = 0.25f;
     const float CrossingSpeed = 2f;
 
-    static readonly Vector3 DiscountPlace = new(-15f, -18f, 0f);
+    // Above the middle of the collection view; the screen keeps the depth it was built at, in front of the bar.
+    static readonly Vector2 DiscountPlace = new(-15f, -18f);
     static readonly Vector3 ShopToCollectionView = new(-30f, 0f, 0f);
 
     /// <summary>
@@ -87,7 +88,7 @@ public sealed partial class Scrolling
         var screen = discount.transform;
         DiscountedTotal.text = Numbers.FloatText(discounted);
         screen.GetChild(1).GetComponent<TextMesh>()!.text = Numbers.FloatText(full);
-        screen.position = DiscountPlace;
+        screen.position = new Vector3(DiscountPlace.X, DiscountPlace.Y, screen.position.Z);
         discount.SetActive(true);
         CrossingLine.GetComponent<Animation>()!["CrossedAnimation"].normalizedSpeed = CrossingSpeed;
         StartCoroutine(delayCrossedAnimation());

@@ -15,7 +15,8 @@ public sealed partial class Scrolling
     static readonly Vector3 WardrobeBackground = new(-51.4f, 1.85f, 38f);
     static readonly Vector3 WardrobePickBoxCentre = new(-3.5f, 0f, 0f);
     static readonly Vector2 QuitDialogShown = new(0f, 2f);
-    static readonly Vector3 QuitDialogParked = new(0f, 25f, 0f);
+    // Out of view above the wardrobe; the dialog keeps its own depth, in front of the bar, for the next opening.
+    static readonly Vector2 QuitDialogParked = new(0f, 25f);
     static readonly Vector3 CollectionViewToWardrobe = new(15f, 20f, 0f);
     static readonly Vector3 ShopViewToWardrobe = new(-15f, 20f, 0f);
 
@@ -215,11 +216,12 @@ public sealed partial class Scrolling
         Application.Quit();
     }
 
-    /// <summary>"Button_Noquit": the dialog goes and the doll can be turned again.</summary>
+    /// <summary>"Button_Noquit": the dialog goes out of view and the doll can be turned again.</summary>
     public void StayTap()
     {
         quitHolder.SetActive(false);
-        quitHolder.transform.position = QuitDialogParked;
+        var at = quitHolder.transform.position;
+        quitHolder.transform.position = new Vector3(QuitDialogParked.X, QuitDialogParked.Y, at.Z);
         dollCollider.enabled = true;
     }
 }

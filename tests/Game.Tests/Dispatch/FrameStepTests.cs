@@ -137,7 +137,9 @@ public class FrameStepTests
         Assert.True(post.transform.GetChild(0).GetComponent<BoxCollider>()!.enabled);
         Assert.True(post.transform.GetChild(2).GetComponent<BoxCollider>()!.enabled);
         Assert.False(post.transform.GetChild(1).GetComponent<BoxCollider>()!.enabled);
-        Assert.Equal(Color.white, post.transform.GetChild(3).GetComponent<Renderer>()!.sharedMaterial!.color);
-        Assert.Equal(Color.white, post.transform.GetChild(4).GetComponent<Renderer>()!.sharedMaterial!.color);
+        // The dimmed text and close button take the colours of the panel's template.
+        foreach (int dimmed in new[] { 3, 4 })
+            Assert.Equal(s.postButtonPrefab.transform.GetChild(dimmed).GetComponent<Renderer>()!.sharedMaterial!.color,
+                post.transform.GetChild(dimmed).GetComponent<Renderer>()!.sharedMaterial!.color);
     }
 }

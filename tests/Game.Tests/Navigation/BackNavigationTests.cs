@@ -246,7 +246,35 @@ public class BackNavigationTests
         b.W.Tap("Button_Noquit");
         b.W.Frames(1);
         Assert.False(b.S.quitHolder.activeSelf);
-        Assert.Equal(new Vector3(0f, 25f, 0f), b.S.quitHolder.transform.position);
+        Assert.Equal(new Vector3(0f, 25f, QuitDialogDepth), b.S.quitHolder.transform.position);
         Assert.True(b.S.dollCollider.enabled);
+    }
+
+    const float QuitDialogDepth = -3f;
+
+    // Parked by STAY, the dialog came back behind the bar: the bar stayed bright and PHOTO took the
+    // player into the studio with the dialog still up. Every opening covers the bar alike.
+    [Fact]
+    public void The_quit_dialog_reopened_after_stay_still_covers_the_bar()
+    {
+        using var b = new BackStage();
+        for (int opening = 0; opening < 2; opening++)
+        {
+            b.Key();
+            Assert.True(b.S.quitHolder.activeSelf);
+            Assert.Equal(QuitDialogDepth, b.S.quitHolder.transform.position.Z);
+
+            b.W.Tap("Button__Next");
+            b.W.Frames(1);
+            Assert.Equal(2, b.S.skinIsSelected);
+            Assert.True(b.S.quitHolder.activeSelf);
+
+            b.W.Tap("Button_Noquit");
+            b.W.Frames(1);
+            Assert.False(b.S.quitHolder.activeSelf);
+            // The key after STAY only clears the popup flag.
+            b.Key();
+            Assert.False(b.S.quitHolder.activeSelf);
+        }
     }
 }

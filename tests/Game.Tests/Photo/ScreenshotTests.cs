@@ -118,6 +118,48 @@ public class ScreenshotTests
         Assert.Equal(" ", panel.GetChild(3).GetComponent<TextMesh>()!.text);
     }
 
+    // The hand-over once made the plum close button a white disc.
+    [Fact]
+    public void AfterTypingThePostPanelLooksAsItDidBefore()
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        var panel = st.W.Object("PostHolder(Clone)").transform;
+        Color ColourOf(int child) => panel.GetChild(child).GetComponent<Renderer>()!.sharedMaterial!.color;
+        var before = (ColourOf(3), ColourOf(4));
+        Assert.NotEqual(Color.white, before.Item2);
+
+        st.W.Tap("PostTextBg");
+        st.W.Player.Type("my look");
+        st.W.Key(KeyCode.Return);
+        st.W.Frames(3);
+        Assert.Equal(before, (ColourOf(3), ColourOf(4)));
+        Assert.True(panel.GetChild(0).GetComponent<BoxCollider>()!.enabled);
+    }
+
+    // Left open, the panel stood over the studio, and over the doll on the next visit.
+    [Fact]
+    public void TheBackKeyOutOfThePreviewClosesThePostPanel()
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        st.W.Object("PostHolder(Clone)");
+
+        st.W.Key(27);
+        st.W.Frames(1);
+        Assert.Equal(3, st.S.skinIsSelected);
+        Assert.Null(GameObject.Find("PostHolder(Clone)"));
+        st.W.Tap("Button_Camera_On");
+        st.W.Frames(2);
+        Assert.Null(GameObject.Find("PostHolder(Clone)"));
+    }
+
     [Fact]
     public void ClosingThePostPanelWhileItsKeyboardIsOpenLosesOnlyThatPanel()
     {

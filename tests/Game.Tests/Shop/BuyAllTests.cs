@@ -17,6 +17,35 @@ public class BuyAllTests
         return (full, discounted);
     }
 
+    // The screen once stood behind the bar: BACK left its veil over the wardrobe, and SHOP and BUY ALL
+    // stayed live. While it is up, the bar's buttons are covered; NO THANKS closes it and frees them.
+    [Fact]
+    public void The_discount_screen_covers_the_bar_until_it_is_answered()
+    {
+        using var stage = new ShopStage(1000f, 1, 2);
+        var s = stage.S;
+        stage.TapLockedTop();
+        stage.W.Tap("Button_ZbuyAll");
+        stage.W.Player.Wait(1.4f);
+
+        foreach (var bar in new[] { "Button_Back2", "Button_ZbuyAll", "Button_StoreGetJar" })
+        {
+            stage.W.Tap(bar);
+            stage.W.Frames(1);
+            Assert.True(s.discount.activeSelf, bar);
+            Assert.True(s.button_Back_1.GetChild(1).gameObject.activeSelf, bar);
+            Assert.Equal(1000f, s.money);
+        }
+
+        stage.W.Tap("Button_DNo");
+        stage.W.Player.Wait(0.5f);
+        Assert.False(s.discount.activeSelf);
+        stage.W.Tap("Button_Back2");
+        stage.W.Frames(1);
+        Assert.False(s.button_Back_1.GetChild(1).gameObject.activeSelf);
+        Assert.Null(GameObject.Find("DiscountVeil"));
+    }
+
     [Fact]
     public void Buy_all_offers_what_is_left_for_ninety_percent_and_yes_buys_it_and_frees_the_bonus()
     {
