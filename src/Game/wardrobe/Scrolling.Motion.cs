@@ -56,6 +56,7 @@ public sealed partial class Scrolling
             var turn = DollTurnFor(index);
             if (turn is { } facing)
             {
+                if (facing != Quaternion.Identity) dollTurnedAside = true;
                 var dollT = doll.transform;
                 if ((EulerAngles.FromQuaternion(facing) - dollT.eulerAngles).LengthSquared() < 5f) dollT.rotation = facing;
                 dollT.rotation = Quaternion.Lerp(dollT.rotation, facing, Math.Clamp(j, 0f, 1f));
@@ -67,6 +68,7 @@ public sealed partial class Scrolling
             yield return null;
             if (j >= 1f)
             {
+                if (turn == Quaternion.Identity) dollTurnedAside = false;
                 curCamPos = target;
                 cam.position = target;
                 yield break;
@@ -74,9 +76,13 @@ public sealed partial class Scrolling
         }
     }
 
+    // Set while an arm preset of the accessory list has turned the doll side-on; the next glide with
+    // that list closed turns her back to face the camera, so the eyes and make-up can be seen.
+    bool dollTurnedAside;
+
     Quaternion? DollTurnFor(int preset)
     {
-        if (!accScrollerHolder.activeSelf) return null;
+        if (!accScrollerHolder.activeSelf) return dollTurnedAside ? Quaternion.Identity : null;
         return preset switch
         {
             1 or 3 => EulerAngles.ToQuaternion(0f, -105f, 0f),

@@ -51,6 +51,33 @@ public class CameraGlideTests
         Assert.True(Quaternion.Dot(Quaternion.Identity, s.doll.transform.rotation) > 0.9999f);
     }
 
+    // Once left side-on by bracelets and bags, Eyes and Make-up zoomed on her profile.
+    [Theory]
+    [InlineData("10Kat__Narukvice", "12Kat__Oci")]
+    [InlineData("11Kat__Tasne", "13Kat__Makeup")]
+    [InlineData("10Kat__Narukvice", "3Kat__Top")]
+    public void AfterAnArmPresetTheNextListOutsideTheAccessoriesFacesTheDollToTheCamera(string accessory, string next)
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        var s = w.Controller;
+        w.TapCategory(accessory);
+        w.Frames(60);
+        Assert.Equal(255f, s.doll.transform.eulerAngles.Y, 2);
+
+        w.TapCategory(next);
+        w.Frames(60);
+        Assert.False(s.accScrollerHolder.activeSelf);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, s.doll.transform.rotation) > 0.9999f);
+
+        // A turn the player gives her afterwards is hers: the next glide leaves it.
+        s.doll.transform.rotation = EulerAngles.ToQuaternion(0f, 40f, 0f);
+        var turned = s.doll.transform.rotation;
+        w.TapCategory("3Kat__Top");
+        w.Frames(60);
+        Assert.Equal(turned, s.doll.transform.rotation);
+    }
+
     [Fact]
     public void OnlyPresetsZeroToThirteenGlide()
     {
