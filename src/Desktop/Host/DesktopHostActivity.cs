@@ -63,7 +63,7 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
         Raylib.DrawRectangle(0, 0, width, height, new Raylib_cs.Color(20, 8, 28, 200));
         string line = "Video ad: " + ((int)MathF.Ceiling(videoLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         int size = Math.Max(20, width / 14);
-        Raylib.DrawText(line, (width - Raylib.MeasureText(line, size)) / 2, height / 2 - size / 2, size, Raylib_cs.Color.White);
+        OverlayFont.Draw(line, (width - OverlayFont.Measure(line, size)) / 2, height / 2 - size / 2, size, Raylib_cs.Color.White);
     }
 
     /// <summary>

@@ -41,12 +41,12 @@ public static class WindowKeyboard
         int y = top + margin;
         foreach (var line in Wrap(shown, size, width - margin * 2))
         {
-            Raylib.DrawText(line, margin, y, size, colour);
+            OverlayFont.Draw(line, margin, y, size, colour);
             y += size + size / 3;
         }
         const string hint = "Enter: done    Shift+Enter: new line    Esc: cancel";
         int hintSize = Math.Max(12, size * 2 / 3);
-        Raylib.DrawText(hint, (width - Raylib.MeasureText(hint, hintSize)) / 2, height - size * 2, hintSize, new Raylib_cs.Color(255, 220, 235, 255));
+        OverlayFont.Draw(hint, (width - OverlayFont.Measure(hint, hintSize)) / 2, height - size * 2, hintSize, new Raylib_cs.Color(255, 220, 235, 255));
     }
 
     /// <summary>The text broken into lines that fit the panel, at its own line breaks and at spaces.</summary>
@@ -58,7 +58,7 @@ public static class WindowKeyboard
             foreach (var word in paragraph.Split(' '))
             {
                 var longer = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Raylib.MeasureText(longer, size) > width)
+                if (line.Length > 0 && OverlayFont.Measure(longer, size) > width)
                 {
                     yield return line;
                     line = word;

@@ -117,14 +117,23 @@ public sealed class Font : EngineObject
 
     static Font FromResource(string resource, string name, int glyphPixels)
     {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream(resource);
-        if (stream is null)
+        if (ResourceBytes(resource) is not { } bytes)
         {
             Debug.LogWarning($"Font '{name}' is missing from the engine; its text is laid out without glyphs");
             return FontBaker.Plain(name);
         }
+        return FromTrueType(name, bytes, glyphPixels);
+    }
+
+    /// <summary>The bundled font's TrueType file, for a window drawing its own text in the game's face; null if the engine lacks it.</summary>
+    internal static byte[]? BundledTrueType() => ResourceBytes(BundledResource);
+
+    static byte[]? ResourceBytes(string resource)
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream(resource);
+        if (stream is null) return null;
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
-        return FromTrueType(name, bytes.ToArray(), glyphPixels);
+        return bytes.ToArray();
     }
 }

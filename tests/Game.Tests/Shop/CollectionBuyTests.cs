@@ -32,6 +32,10 @@ public class CollectionBuyTests
         float left = bought ? coinsOverPrice : balance;
         Assert.Equal(left, s.money);
         Assert.Equal(Scrolling.MoneyText(left), s.money_text.text);
+        // The greyed button of a bought item reads OWNED instead of BUY, never blank.
+        var labels = s.button_BuyItem.transform;
+        Assert.Equal((!bought, bought), (labels.GetChild(0).gameObject.activeSelf, labels.GetChild(1).gameObject.activeSelf));
+        Assert.Equal("OWNED", labels.GetChild(1).GetComponent<TextMesh>()!.text);
         if (bought)
         {
             Assert.Equal(1, stage.W.Prefs.GetInt(ShopStage.LockedTop));

@@ -19,6 +19,10 @@ public static class CollectionScene
         var buy = SceneKit.Button("Button_BuyItem", null, View + new Vector3(0f, -7.5f, 1f), new Vector2(4.4f, 1.6f),
             UiLook.Mark("UI/ButtonPink", UiLook.Panel(UiLook.Rose)));
         SceneKit.Text("BuyItemLabel", buy.transform, new Vector3(0f, 0f, -0.1f), "BUY", 0.6f, Color.white).transform.localScale = new Vector3(1f / 4.4f, 1f / 1.6f, 1f);
+        var owned = SceneKit.Text("OwnedLabel", buy.transform, new Vector3(0f, 0f, -0.1f), "OWNED", 0.5f, UiLook.Ink);
+        owned.transform.localScale = new Vector3(1f / 4.4f, 1f / 1.6f, 1f);
+        owned.gameObject.SetActive(false);
+        buy.AddComponent<BuyButtonLabel>();
         buy.AddComponent<FinishBuyAnim>();
 
         var buyPlane = SceneKit.Quad("BuuyItemPlane", null, View + new Vector3(0f, -1.2f, 0.5f), new Vector2(11f, 2.4f), UiLook.Panel(UiLook.Plum.WithAlpha(0.9f)));
