@@ -4,16 +4,7 @@
 # library: one after the other, three rounds, then the game's figure and its ratio to the bare
 # window of its own round. The data folder is filled by one start beforehand, as a player's is.
 #   bench/peak-memory.sh [ROUNDS]
-source "$(dirname "$0")/../scripts/setup.sh"
-source "$repo_root/scripts/xvfb.sh"
-rounds="${1:-3}"
-
-dotnet build "$repo_root/bench/BareWindow/BareWindow.csproj" -c Release --no-restore --verbosity quiet -nologo >/dev/null
-bare="$repo_root/bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
-source "$repo_root/scripts/build-game.sh" >/dev/null
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+source "$(dirname "$0")/whole-process.sh"
 
 # The largest resident set of one command, in MB.
 peak() {

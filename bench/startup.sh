@@ -6,16 +6,7 @@
 # Then the frames a player sees: the game played from the loading scene through bench/tour.txt,
 # cold and warm, with the longest frames of each stretch (a frame is its update and drawing).
 #   bench/startup.sh [ROUNDS]
-source "$(dirname "$0")/../scripts/setup.sh"
-source "$repo_root/scripts/xvfb.sh"
-rounds="${1:-3}"
-
-dotnet build "$repo_root/bench/BareWindow/BareWindow.csproj" -c Release --no-restore --verbosity quiet -nologo >/dev/null
-bare="$repo_root/bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
-source "$repo_root/scripts/build-game.sh" >/dev/null
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+source "$(dirname "$0")/whole-process.sh"
 
 # Seconds one command takes, launch to exit. A launch that the X server turned away (it does
 # now and then under load, before any of our code runs) is timed again.
