@@ -54,7 +54,7 @@ public class LoadingTests
     }
 
     [Fact]
-    public void WithTheArtBeingMadeTheTipsGoOnUntilItIsAllThereAndOnlyThenTheWardrobeIsRequested()
+    public async Task WithTheArtBeingMadeTheTipsGoOnUntilItIsAllThereAndOnlyThenTheWardrobeIsRequestedWhichTakesItFromMemory()
     {
         var dataDir = Directory.CreateTempSubdirectory("loading-art-").FullName;
         try
@@ -63,8 +63,22 @@ public class LoadingTests
             rt.Assets.AddProvider(new TextResources());
             GameArt.Install(rt);
             var artReadyAtLoad = new List<bool>();
+            // Every file is damaged under the wardrobe's build: what it takes must come from memory,
+            // while what it left is dropped once it is built, and read back (damaged, so made again).
+            var cache = ArtCache.In(dataDir);
+            string taken = ArtCatalogue.All[0].Name, left = ArtCatalogue.All[1].Name;
+            var damagedAtBuild = new List<string>();
+            Task settled = Task.CompletedTask;
             rt.Scenes.Register(LoadingScene.BuildIndex, LoadingScene.Name, LoadingScene.Build);
-            rt.Scenes.Register(global::Game.Loading.WardrobeBuildIndex, "Wardrobe", () => artReadyAtLoad.Add(GameArt.Ready(rt)));
+            rt.Scenes.Register(global::Game.Loading.WardrobeBuildIndex, "Wardrobe", () =>
+            {
+                artReadyAtLoad.Add(GameArt.Ready(rt));
+                foreach (var name in new[] { taken, left }) File.WriteAllBytes(cache.PathOf(name)!, new byte[] { 1, 2, 3 });
+                Debug.ClearRecent();
+                Assert.NotNull(Resources.Load<Texture2D>(taken));
+                damagedAtBuild.AddRange(Debug.RecentLines().Where(l => l.StartsWith("Art cache file damaged")));
+                settled = GameArt.Settle(rt);
+            });
             GameArt.Prepare(rt);
             SceneManager.LoadScene(LoadingScene.BuildIndex);
 
@@ -81,6 +95,11 @@ public class LoadingTests
             Assert.Equal(new[] { true }, artReadyAtLoad);
             Assert.True(Time.frameCount > 62, $"the wardrobe came at frame {Time.frameCount}, before the art could be painted");
             Assert.True(tips.Count > 1, "the tips stood still while the art was made");
+            Assert.Empty(damagedAtBuild);
+            await settled.WaitAsync(TimeSpan.FromMinutes(1));
+            Debug.ClearRecent();
+            Assert.NotNull(Resources.Load<Texture2D>(left));
+            Assert.Contains(Debug.RecentLines(), l => l.StartsWith($"Art cache file damaged, making '{left}' again"));
         }
         finally
         {

@@ -65,6 +65,9 @@ public static class GameArt
         }
     }
 
+    /// <summary>The scene that takes the art is built: the art nobody took goes once it is all made (the task's end).</summary>
+    public static Task Settle(Runtime runtime) => stocks.TryGetValue(runtime, out var stock) ? stock.Settle() : Task.CompletedTask;
+
     /// <summary>Whether everything <see cref="Prepare"/> started is made (true where nothing was started).</summary>
     public static bool Ready(Runtime runtime) => !stocks.TryGetValue(runtime, out var stock) || stock.Ready;
 }

@@ -54,5 +54,6 @@ public static class WardrobeScene
         SceneValidator.Report(Runtime.Current.World, s);
 #endif
         main.SetActive(true);
+        GameArt.Settle(Runtime.Current);
     }
 }

@@ -7,7 +7,8 @@ namespace Game;
 /// doll's meshes and the sounds — read from the cache or made, on worker threads once
 /// <see cref="Start"/> is called, so that the main thread only picks it up. What the main thread
 /// takes before a worker got to it is made there and then; what a worker is making is waited for.
-/// Once everything is made, the textures nobody took are dropped and read from the disk when taken.
+/// Once everything is made and the scene that needs it is built, the textures nobody took are
+/// dropped and read from the disk when taken.
 /// </summary>
 sealed class ArtStock
 {
@@ -16,7 +17,7 @@ sealed class ArtStock
     readonly ArtShelf<AudioClip> sounds;
     readonly string[] pieces = ArtCatalogue.All.Select(p => p.Name).ToArray();
     readonly string[] pictures = ItemThumbnails.Entries.Select(e => DollArtProvider.ThumbPrefix + e).ToArray();
-    Task? work;
+    Task? work, settling;
 
     public ArtStock(ArtCache cache)
     {
@@ -46,15 +47,24 @@ sealed class ArtStock
                 () => DollMeshes.Shared.Load(meshes, cache),
                 () => sounds.MakeAll(SoundDesigns.All.Select(d => d.Name)));
             textures.MakeAll(pictures);
-            // A texture nobody took yet is read back from its file when it is: a few milliseconds,
-            // where keeping it would hold its pixels (up to 2 MB each) for a look that may never be worn.
-            textures.Release(cache.Has);
             sounds.Release();
-            // A frame now allocates next to nothing, so no collection would come by itself to free
-            // what was dropped (tens of MB of pixels); one in the background does, without a pause.
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         });
     }
+
+    /// <summary>
+    /// Called once the scene that takes the art is built: what it has not taken by then, and once
+    /// everything is made, is dropped where it is quick to read back from its file when taken.
+    /// Dropping earlier would have that scene's build read hundreds of them back in one frame.
+    /// </summary>
+    public Task Settle() => settling ??= work?.ContinueWith(_ =>
+    {
+        // A few milliseconds to read one back, where keeping it would hold its pixels (up to 2 MB
+        // each) for a look that may never be worn.
+        textures.Release(cache.Has);
+        // A frame now allocates next to nothing, so no collection would come by itself to free
+        // what was dropped (tens of MB of pixels); one in the background does, without a pause.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }, TaskScheduler.Default) ?? Task.CompletedTask;
 
     /// <summary>Makes everything, on worker threads, and returns when it is all there.</summary>
     public void Finish()
