@@ -15,6 +15,15 @@ public class ValueTextTests
         Assert.Equal(text, Numbers.FloatText(value));
 
     [Theory]
+    [InlineData(1e11f, "100000000000")]
+    [InlineData(283.5f, "283.5")]
+    [InlineData(-500f, "-500")]
+    [InlineData(0.00001f, "0.00001")]
+    [InlineData(3e38f, "300000000000000000000000000000000000000")]
+    public void PlainTextWritesTheDigitsOutInFull(float value, string text) =>
+        Assert.Equal(text, Numbers.PlainText(value));
+
+    [Theory]
     [InlineData(750.5f, 750f)]
     [InlineData(751.5f, 752f)]
     [InlineData(800.4f, 800f)]

@@ -121,7 +121,7 @@ public sealed partial class Scrolling
     {
         ShowSpent(Numbers.IntText(ShopPrice));
         buy.Play();
-        money_text.text = Numbers.FloatText(money);
+        money_text.text = Numbers.PlainText(money);
         Debug.Log("KOLICINA NOVACA: " + Numbers.FloatText(money));
     }
 

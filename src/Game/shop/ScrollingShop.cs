@@ -32,5 +32,5 @@ public sealed partial class Scrolling
     public int prodavnicaOdece, svotaZaDodavanje;
 
     /// <summary>The balance as the coin text shows it: a whole number, halves to the even one.</summary>
-    public static string MoneyText(float balance) => Numbers.FloatText(Numbers.RoundHalfEven(balance));
+    public static string MoneyText(float balance) => Numbers.PlainText(Numbers.RoundHalfEven(balance));
 }

@@ -109,7 +109,7 @@ public sealed partial class Scrolling
 
         LayOutMenus();
 
-        if (Prefs.HasKey("money")) money = Prefs.GetFloat("money");
+        money = Prefs.GetFloat("money", money);
         money_text.text = MoneyText(money);
 
         foreach (var holder in ListHolders) holder.SetActive(false);

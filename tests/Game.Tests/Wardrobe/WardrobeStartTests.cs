@@ -7,14 +7,23 @@ namespace Game.Tests;
 public class WardrobeStartTests
 {
     [Theory]
-    [InlineData(null, "800")]
-    [InlineData(802.5f, "802")]
-    [InlineData(803.5f, "804")]
-    public void BalanceShowsTheSavedCoinsRoundedHalfToEven(float? saved, string shown)
+    [InlineData(null, 800f, "800")]
+    [InlineData(802.5f, 802.5f, "802")]
+    [InlineData(803.5f, 803.5f, "804")]
+    // A balance saved as another type is lost to the player unless it reads as the starting coins.
+    [InlineData("lots", 800f, "800")]
+    // Edited files: whole coins, never an exponent; a negative balance is shown as it stands.
+    [InlineData(1e11f, 1e11f, "100000000000")]
+    [InlineData(-500f, -500f, "-500")]
+    public void BalanceShowsTheSavedCoinsRoundedHalfToEven(object? saved, float money, string shown)
     {
-        using var w = new Wardrobe(seed: p => { if (saved is { } v) p.SetFloat("money", v); });
+        using var w = new Wardrobe(seed: p =>
+        {
+            if (saved is float coins) p.SetFloat("money", coins);
+            else if (saved is string text) p.SetString("money", text);
+        });
         w.Frames(1);
-        Assert.Equal(saved ?? 800f, w.Controller.money);
+        Assert.Equal(money, w.Controller.money);
         Assert.Equal(shown, w.Controller.money_text.text);
         Assert.Equal(shown, w.Object("Money").GetComponent<TextMesh>()!.text);
     }
