@@ -29,6 +29,25 @@ public class PickingTests
     }
 
     [Fact]
+    public void AScriptTapsTheCardItemThatSharesItsNameWithTheDressTheDollTriesOn()
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        w.Tap("5Kat__Dress");
+        w.Frames(20);
+        w.Tap("haljina08_fin_sk");
+        w.Frames(40);
+        // The collection view: the doll tries the locked dress on, and her mesh of that name comes first in the scene.
+        var first = w.Object("haljina08_fin_sk");
+        Assert.Same(w.Controller.doll.transform, first.transform.parent);
+        Assert.DoesNotContain(first.GetComponents<BoxCollider>(), b => b.enabled);
+
+        Assert.Contains("haljina08_fin_sk", w.State()["tappable"]!.AsArray().Select(n => (string)n!));
+        w.Tap("haljina08_fin_sk");
+        Assert.Equal("haljina08_fin_sk", w.Controller.releasedItem);
+    }
+
+    [Fact]
     public void PickingFindsNothingWhileThePlayerIsSwitchedOff()
     {
         using var w = new Wardrobe();

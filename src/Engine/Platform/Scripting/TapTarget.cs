@@ -18,18 +18,41 @@ static class TapTarget
             .Where(name => ScreenPoint(world, name, out _) is not null)
             .Order(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Several active objects may share a name (a thumbnail and the doll's mesh it puts on): the first
+    /// in the scene's order that a tap can reach is the one, and when none can, the first one's problem is told.
+    /// </summary>
     public static Vector2? ScreenPoint(World world, string name, out string problem)
     {
-        var go = world.Find(name);
-        if (go is null)
+        IReadOnlyList<GameObject> named = name.Contains('/')
+            ? (world.Find(name) is { } atPath ? [atPath] : [])
+            : world.AllObjects().Where(go => go.name == name && go.activeInHierarchy).ToList();
+        if (named.Count == 0)
         {
             problem = $"no active object named '{name}'";
             return null;
         }
+        string? first = null;
+        foreach (var go in named)
+        {
+            var point = ScreenPoint(go, out var why);
+            if (point is not null)
+            {
+                problem = "";
+                return point;
+            }
+            first ??= why;
+        }
+        problem = first!;
+        return null;
+    }
+
+    static Vector2? ScreenPoint(GameObject go, out string problem)
+    {
         var box = go.GetComponents<BoxCollider>().FirstOrDefault(b => b.enabled);
         if (box is null)
         {
-            problem = $"'{name}' has no enabled box collider";
+            problem = $"'{go.name}' has no enabled box collider";
             return null;
         }
         var centre = box.transform.TransformPoint(box.center);
@@ -46,7 +69,7 @@ static class TapTarget
                 return new Vector2(s.X, s.Y);
             }
         }
-        problem = $"no camera shows the centre of the collider of '{name}' (at {centre})";
+        problem = $"no camera shows the centre of the collider of '{go.name}' (at {centre})";
         return null;
     }
 }
