@@ -29,4 +29,12 @@ apt_install() {
 # What the window needs: OpenGL (Mesa) and the X libraries.
 apt_install libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
 
-dotnet restore "$repo_root/Wardrobe.slnx" --verbosity quiet
+# Two starts at once must not build over each other: restoring and building take turns on one lock,
+# which is let go as soon as each is done, so a game that is running holds nothing.
+build_lock="$repo_root/obj/build.lock"
+mkdir -p "$repo_root/obj"
+in_turn() {
+    if command -v flock >/dev/null 2>&1; then flock "$build_lock" "$@"; else "$@"; fi
+}
+
+in_turn dotnet restore "$repo_root/Wardrobe.slnx" --verbosity quiet
