@@ -30,11 +30,17 @@ apt_install() {
 apt_install libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
 
 # Two starts at once must not build over each other: restoring and building take turns on one lock,
-# which is let go as soon as each is done, so a game that is running holds nothing.
+# which each lets go as soon as it is done, so a game that is running holds nothing.
 build_lock="$repo_root/obj/build.lock"
 mkdir -p "$repo_root/obj"
-in_turn() {
-    if command -v flock >/dev/null 2>&1; then flock "$build_lock" "$@"; else "$@"; fi
+take_build_turn() {
+    exec {build_fd}>"$build_lock"
+    if command -v flock >/dev/null 2>&1; then flock "$build_fd"; fi
+}
+end_build_turn() {
+    exec {build_fd}>&-
 }
 
-in_turn dotnet restore "$repo_root/Wardrobe.slnx" --verbosity quiet
+take_build_turn
+dotnet restore "$repo_root/Wardrobe.slnx" --verbosity quiet
+end_build_turn
