@@ -196,16 +196,18 @@ public sealed class GameWindow : IDisposable
         float step = 1f / WantedFrameRate;
         runtime.Step(step);
         hostActivity.Tick(step);
+        // Over the frame, after the game has read it for its photos: the host's notice and video, and the on-screen keyboard.
+        if (hostActivity.DrawsOverlay || runtime.Keyboard?.Open is not null) target.DrawOver(drawOverlay);
         audio?.Update();
     }
 
-    /// <summary>Shows the frame drawn last, with what the host and the on-screen keyboard draw over it.</summary>
-    internal void Present() => target.Present(view, SideColour(renderer.Backdrop), drawOverlay);
+    /// <summary>Shows the frame drawn last.</summary>
+    internal void Present() => target.Present(view, SideColour(renderer.Backdrop));
 
     void DrawOverlay()
     {
-        hostActivity.DrawOverlay();
-        WindowKeyboard.DrawOverlay(runtime.Keyboard!);
+        hostActivity.DrawOverlay(target.Width, target.Height);
+        WindowKeyboard.DrawOverlay(runtime.Keyboard!, target.Width, target.Height);
     }
 
     /// <summary>The window's sides beside a narrower view: the scene's backdrop colour, a shade deeper, so the view reads as one picture.</summary>

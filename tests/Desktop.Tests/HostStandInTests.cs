@@ -85,4 +85,25 @@ public class HostStandInTests
         Assert.False(host.VideoPlaying);
         Assert.Throws<MissingMethodException>(() => host.Call("launchRockets"));
     }
+
+    [Fact]
+    public void The_games_alerts_and_more_games_show_a_notice_for_a_moment_and_a_failed_save_says_so()
+    {
+        using var runtime = new Runtime();
+        var host = new DesktopHostActivity(runtime.Host);
+
+        host.Message("ShowAlert###Image already saved!!!");
+        Assert.Equal("Image already saved!!!", host.Notice.Showing);
+        host.Tick(Toast.Seconds - 0.1f);
+        Assert.True(host.DrawsOverlay);
+        host.Message("MoreGames");
+        Assert.Equal(DesktopHostActivity.MoreGamesNotice, host.Notice.Showing);
+        host.Tick(Toast.Seconds);
+        Assert.Null(host.Notice.Showing);
+        Assert.False(host.DrawsOverlay);
+
+        // The failure still goes back to the game, which keeps the shot unsaved.
+        Assert.Throws<ArgumentException>(() => host.Call("SaveToSD", "/nowhere/Screenshot1.png", ".."));
+        Assert.Equal(DesktopHostActivity.NotSaved, host.Notice.Showing);
+    }
 }

@@ -43,4 +43,40 @@ public class PhotoWindowTests
         Assert.True(File.Exists(album), run.Describe());
         Assert.Equal(png, File.ReadAllBytes(album));
     }
+
+    [WindowFact]
+    public void TheHostTellsWhereThePhotoWentAndThatASecondSaveIsNotNeededWithoutPuttingEitherInThePhoto()
+    {
+        var run = WindowRun.Start(new[] { "--frames", "120", "--window", "960x540" }, TakeAndSaveAShot + "\n" + """
+            wait 0.5
+            shot $DIR/told.png
+            tap Button_Download
+            wait 0.5
+            shot $DIR/again.png
+            """, demo: false, home: "home");
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var log = run.Log.Split('\n').Select(l => l.Trim()).ToList();
+        int saved = log.IndexOf("Notice shown: Saved to Pictures/Velvetine");
+        Assert.True(saved >= 0 && log.IndexOf("Notice shown: Image already saved!!!") > saved, run.Describe());
+
+        // The notice is drawn in the game's view, low above the bar; the photo taken just before has none of it.
+        var told = Load(Path.Combine(run.Folder, "told.png"));
+        var photo = Load(Path.Combine(run.Folder, "data", "cache", "Screenshot1.png"));
+        Assert.Equal((324, 540), (told.width, told.height));
+        int below = told.height - photo.height;
+        static bool Plum(Color c) => Pictures.Near(c, Game.UiLook.Plum, 24);
+        // The most plum pixels in one row, low in the view, where the notice stands; the photo's rows lie lower by what it leaves out.
+        static int Notice(Texture2D picture, int shift) => Enumerable.Range((int)(0.2f * 540), (int)(0.06f * 540))
+            .Max(y => Enumerable.Range(0, picture.width).Count(x => Plum(picture.GetPixel(x, y - shift))));
+        Assert.True(Notice(told, 0) > told.width / 4, $"{Notice(told, 0)} notice pixels in a row");
+        Assert.True(Notice(Load(Path.Combine(run.Folder, "again.png")), 0) > told.width / 4);
+        Assert.True(Notice(photo, below) < told.width / 50, $"{Notice(photo, below)} notice pixels in a row of the photo");
+    }
+
+    static Texture2D Load(string path)
+    {
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(path)), path);
+        return picture;
+    }
 }

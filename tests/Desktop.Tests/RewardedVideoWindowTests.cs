@@ -1,3 +1,4 @@
+using Engine;
 using System.Text.Json.Nodes;
 
 namespace Desktop.Tests;
@@ -14,8 +15,10 @@ public class RewardedVideoWindowTests
             tap Paket_AdColony
             wait 1
             state $DIR/video.json
+            shot $DIR/video.png
             wait 4
             state $DIR/after.json
+            shot $DIR/after.png
             """, demo: false);
         Assert.True(run.ExitCode == 0, run.Describe());
 
@@ -28,6 +31,15 @@ public class RewardedVideoWindowTests
         Assert.Contains("VIDEO AD STARTED", log);
         Assert.True(log.IndexOf("TurnOffUserInteraction") < log.IndexOf("Dobio si nagradu od XXX coin-a"));
         Assert.True(log.IndexOf("Dobio si nagradu od XXX coin-a") < log.LastIndexOf("TurnOnUserInteraction"));
+        // The countdown dims the whole view, and a shot saves it as the player sees it.
+        Assert.True(Brightness(run, "video.png") < 0.3f * Brightness(run, "after.png"));
+    }
+
+    static float Brightness(WindowRun run, string file)
+    {
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(Path.Combine(run.Folder, file))));
+        return picture.GetPixels().Average(c => (c.r + c.g + c.b) / 3f);
     }
 
     static JsonNode State(WindowRun run, string file) => JsonNode.Parse(File.ReadAllText(Path.Combine(run.Folder, file)))!;

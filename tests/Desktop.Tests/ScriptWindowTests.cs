@@ -54,6 +54,7 @@ public class ScriptWindowTests
             frames 2
             tap PostTextBg
             type Hello #window
+            shot $DIR/typing.png
             key 13
             frames 2
             pause
@@ -81,6 +82,15 @@ public class ScriptWindowTests
             for (int x = 0; x < far.width; x += 4)
                 if (!Pictures.Near(far.GetPixel(x, y), near.GetPixel(x, y), 12)) differ++;
         Assert.True(differ > far.width * far.height / 16 / 10, $"zoom and pan changed only {differ} sampled pixels");
+
+        // The typing panel is part of the frame a shot saves, across the bottom of the view.
+        var typing = Load(run, "typing.png");
+        var panel = new Color(40 / 255f, 16 / 255f, 52 / 255f);
+        foreach (var x in new[] { 2, typing.width - 3 })
+        {
+            Assert.True(Pictures.Near(typing.GetPixel(x, typing.height / 5), panel, 24), Pictures.Text(typing.GetPixel(x, typing.height / 5)));
+            Assert.False(Pictures.Near(near.GetPixel(x, near.height / 5), panel, 24));
+        }
     }
 
     [WindowFact]

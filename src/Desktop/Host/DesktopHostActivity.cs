@@ -7,12 +7,17 @@ namespace Desktop;
 /// The phone host's activity as the desktop plays it: ad actions are logged; a rewarded video is a
 /// short countdown in the window, with the player's input off, after which the host's reward message
 /// comes back as the phone's host would send it; a gallery save copies the picture into the user's
-/// pictures folder, in the album's folder.
+/// pictures folder, in the album's folder, and says where it went. The alerts the game sends are
+/// shown as a short notice.
 /// </summary>
 public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
 {
     public const float VideoSeconds = 3f;
     const string Bridge = "TarnwickCMS";
+    const string AlertPrefix = "ShowAlert###", MoreGames = "MoreGames";
+    // The desktop has no catalogue of the studio's other games to open.
+    internal const string MoreGamesNotice = "More games coming soon!";
+    internal const string NotSaved = "The photo could not be saved";
 
     // What the phone's host answers to; any other method is missing there too.
     static readonly string[] Methods =
@@ -24,6 +29,12 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
     float videoLeft;
 
     public bool VideoPlaying => videoLeft > 0f;
+
+    /// <summary>Whether the host has something to draw over the game now.</summary>
+    public bool DrawsOverlay => VideoPlaying || Notice.Showing is not null;
+
+    /// <summary>The notice the host shows over the game.</summary>
+    public Toast Notice { get; } = new();
 
     public void Call(string method, params string[] args)
     {
@@ -37,6 +48,13 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
         if (method == "startAction" && args is ["Reward"] && !VideoPlaying) StartVideo();
     }
 
+    public void Message(string text)
+    {
+        if (text.StartsWith(AlertPrefix, StringComparison.Ordinal)) Notice.Show(text[AlertPrefix.Length..]);
+        else if (text == MoreGames) Notice.Show(MoreGamesNotice);
+        else Debug.Log($"Host message '{text}' has no meaning here");
+    }
+
     void StartVideo()
     {
         videoLeft = VideoSeconds;
@@ -44,9 +62,10 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
         host.Post(Bridge, "VideoADAlert", "Started");
     }
 
-    /// <summary>Runs the video's clock; at its end the reward goes back to the game.</summary>
+    /// <summary>Runs the notice's and the video's clocks; at the video's end the reward goes back to the game.</summary>
     public void Tick(float seconds)
     {
+        Notice.Tick(seconds);
         if (!VideoPlaying) return;
         videoLeft -= seconds;
         if (VideoPlaying) return;
@@ -55,11 +74,11 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
         host.Post(Bridge, "TurnOnUserInteraction");
     }
 
-    /// <summary>The video's stand-in over the game: a dimmed window and the seconds left.</summary>
-    public void DrawOverlay()
+    /// <summary>What the host draws over the game's view of <paramref name="width"/> by <paramref name="height"/> pixels: the notice, and the video's stand-in, a dimmed view with the seconds left.</summary>
+    public void DrawOverlay(int width, int height)
     {
+        Notice.Draw(width, height);
         if (!VideoPlaying) return;
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.DrawRectangle(0, 0, width, height, new Raylib_cs.Color(20, 8, 28, 200));
         string line = "Video ad: " + ((int)MathF.Ceiling(videoLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         int size = Math.Max(20, width / 14);
@@ -68,20 +87,30 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
 
     /// <summary>
     /// The album becomes one folder name, whatever it holds, and a picture never replaces one
-    /// already there; a picture that cannot be copied is the host's failure and goes back to the game.
+    /// already there. The player is told where it went; a picture that cannot be copied is told
+    /// too, and is the host's failure, which goes back to the game.
     /// </summary>
-    static void SaveToGallery(string picture, string album)
+    void SaveToGallery(string picture, string album)
     {
-        var albumFolder = Path.GetFileName(album.Replace('\\', '/'));
-        if (albumFolder is "" or "." or "..") throw new ArgumentException($"no album folder in '{album}'", nameof(album));
-        var pictures = PicturesFolder.Find() ?? throw new InvalidOperationException("no pictures folder: the user has no home folder");
-        var folder = Path.Combine(pictures, albumFolder);
-        Directory.CreateDirectory(folder);
-        var name = Path.GetFileNameWithoutExtension(picture);
-        var extension = Path.GetExtension(picture);
-        var target = Path.Combine(folder, name + extension);
-        for (int n = 2; File.Exists(target); n++) target = Path.Combine(folder, $"{name} ({n}){extension}");
-        File.Copy(picture, target);
-        Debug.Log($"Saved {picture} to {target}");
+        try
+        {
+            var albumFolder = Path.GetFileName(album.Replace('\\', '/'));
+            if (albumFolder is "" or "." or "..") throw new ArgumentException($"no album folder in '{album}'", nameof(album));
+            var pictures = PicturesFolder.Find() ?? throw new InvalidOperationException("no pictures folder: the user has no home folder");
+            var folder = Path.Combine(pictures, albumFolder);
+            Directory.CreateDirectory(folder);
+            var name = Path.GetFileNameWithoutExtension(picture);
+            var extension = Path.GetExtension(picture);
+            var target = Path.Combine(folder, name + extension);
+            for (int n = 2; File.Exists(target); n++) target = Path.Combine(folder, $"{name} ({n}){extension}");
+            File.Copy(picture, target);
+            Debug.Log($"Saved {picture} to {target}");
+            Notice.Show($"Saved to {Path.GetFileName(Path.TrimEndingDirectorySeparator(pictures))}/{albumFolder}");
+        }
+        catch
+        {
+            Notice.Show(NotSaved);
+            throw;
+        }
     }
 }

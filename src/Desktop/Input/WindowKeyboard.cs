@@ -5,7 +5,7 @@ namespace Desktop;
 
 /// <summary>
 /// The on-screen keyboard as the window plays it: the open text panel takes the window's typing
-/// and is drawn over the bottom of the window.
+/// and is drawn over the bottom of the game's view.
 /// </summary>
 public static class WindowKeyboard
 {
@@ -25,11 +25,10 @@ public static class WindowKeyboard
         keyboard.KeysHeld(KeyMap.Keys.Any(k => Raylib.IsKeyDown(k.key)));
     }
 
-    /// <summary>Draws the open panel over the bottom of the window.</summary>
-    public static void DrawOverlay(OnScreenKeyboard keyboard)
+    /// <summary>Draws the open panel over the bottom of a view <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public static void DrawOverlay(OnScreenKeyboard keyboard, int width, int height)
     {
         if (keyboard.Open is not { } open) return;
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         int size = Math.Max(16, width / 28), margin = size;
         int panelHeight = Math.Max(height / 3, size * 8);
         int top = height - panelHeight;

@@ -53,12 +53,46 @@ public sealed class FrameTarget : IDisposable
     }
 
     /// <summary>
-    /// Shows the frame at its place in the window, with what the host draws over the game (a
-    /// video's stand-in) on top. An off-screen picture goes in pixel for pixel, the window's sides
-    /// beside it in <paramref name="sides"/>; GL keeps it bottom row first, hence the negative
-    /// source height.
+    /// Draws over the frame just drawn, in 2-D, in the picture's own pixels with the origin at its
+    /// top left: what is drawn here is part of the frame, read and shown with it. The picture's
+    /// alpha is left as the frame had it, so the frame stays opaque where it is shown.
     /// </summary>
-    public void Present(ViewRect view, Raylib_cs.Color sides, Action? overlay = null)
+    public void DrawOver(Action draw)
+    {
+        if (offScreen) Raylib.BeginTextureMode(picture);
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, Width, Height);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PushMatrix();
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, Width, Height, 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.PushMatrix();
+            Rlgl.LoadIdentity();
+        }
+        Rlgl.ColorMask(true, true, true, false);
+        draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        if (offScreen) Raylib.EndTextureMode();
+        else
+        {
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PopMatrix();
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.PopMatrix();
+        }
+    }
+
+    /// <summary>
+    /// Shows the frame at its place in the window. An off-screen picture goes in pixel for pixel,
+    /// the window's sides beside it in <paramref name="sides"/>; GL keeps it bottom row first, hence
+    /// the negative source height.
+    /// </summary>
+    public void Present(ViewRect view, Raylib_cs.Color sides)
     {
         Raylib.BeginDrawing();
         if (offScreen)
@@ -72,7 +106,6 @@ public sealed class FrameTarget : IDisposable
                 new Rectangle(view.X * sx, view.Y * sy, view.Width * sx, view.Height * sy),
                 Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
-        overlay?.Invoke();
         Raylib.EndDrawing();
     }
 

@@ -7,11 +7,16 @@ namespace Engine;
 public interface IHostActivity
 {
     void Call(string method, params string[] args);
+
+    /// <summary>A text for the host's own message channel (an alert to show, "MoreGames"); a host without one lets it go.</summary>
+    void Message(string text) { }
 }
 
 /// <summary>The headless host: remembers every call and does nothing else.</summary>
 public sealed class HeadlessHostActivity : IHostActivity
 {
     public List<(string method, string[] args)> Calls { get; } = new();
+    public List<string> Messages { get; } = new();
     public void Call(string method, params string[] args) => Calls.Add((method, args));
+    public void Message(string text) => Messages.Add(text);
 }

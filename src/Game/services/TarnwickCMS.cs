@@ -104,7 +104,7 @@ public sealed class TarnwickCMS : Behaviour
     public void SetFieldID(int field_ID) => fieldID = Numbers.IntText(field_ID);
     public void ShowVideoAd(int ID) { }
 
-    /// <summary>Notices go to the phone's own alert where the host has one.</summary>
+    /// <summary>Notices go to the host's own alert where it has one.</summary>
     [Message]
     public void ShowAlert(string message) => TarnwickOtherMessagesBinding.sendMessage("ShowAlert###" + message);
 

@@ -52,10 +52,14 @@ public class ScreenshotTests
         Assert.Equal(("SaveToSD", st.Shot(3), "Velvetine"), (method, Path.GetFullPath(args[0]), args[1]));
         Assert.True(s.sacuvanaSlika);
 
+        Assert.Empty(st.Host.Messages);
+
         st.W.Tap("Button_Download");
         st.W.Frames(2);
         Assert.False(File.Exists(st.Shot(4)));
         Assert.Single(st.GallerySaves);
+        // The host shows the alert the game sends.
+        Assert.Equal(["ShowAlert###Image already saved!!!"], st.Host.Messages);
     }
 
     [Fact]

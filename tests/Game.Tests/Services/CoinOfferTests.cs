@@ -75,7 +75,7 @@ public class CoinOfferTests
     }
 
     [Fact]
-    public void More_games_asks_the_host_for_its_gift_action()
+    public void More_games_asks_the_host_for_its_gift_action_and_tells_it_more_games()
     {
         using var w = Open();
         var host = (HeadlessHostActivity)w.Runtime.HostActivity;
@@ -84,5 +84,6 @@ public class CoinOfferTests
 
         Assert.Equal([("startAction", "Gift")], host.Calls.Select(c => (c.method, string.Join(",", c.args))));
         Assert.Equal("Kliknut je StartCMSAction za Gift", Assert.Single(Debug.RecentLines()));
+        Assert.Equal(["MoreGames"], host.Messages);
     }
 }
