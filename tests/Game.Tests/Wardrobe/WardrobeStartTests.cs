@@ -22,10 +22,15 @@ public class WardrobeStartTests
             if (saved is float coins) p.SetFloat("money", coins);
             else if (saved is string text) p.SetString("money", text);
         });
-        w.Frames(1);
+        w.Frames(2);
         Assert.Equal(money, w.Controller.money);
         Assert.Equal(shown, w.Controller.money_text.text);
         Assert.Equal(shown, w.Object("Money").GetComponent<TextMesh>()!.text);
+        // However long, the balance stands between the coin and the plus of its pill.
+        float Edge(string name, bool right) =>
+            right ? w.Object(name).GetComponent<Renderer>()!.bounds.max.X : w.Object(name).GetComponent<Renderer>()!.bounds.min.X;
+        Assert.InRange(Edge("Money", false), Edge("CoinIcon", true), Edge("CoinPlus", false));
+        Assert.InRange(Edge("Money", true), Edge("CoinIcon", true), Edge("CoinPlus", false));
     }
 
     [Theory]

@@ -160,7 +160,9 @@ public static class BottomBarScene
         SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, CoinPill, UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
         var coin = SceneKit.Quad("CoinIcon", pill.transform, new Vector3(-1.7f, 0f, -0.1f), new Vector2(1.2f, 1.2f), UiLook.Disc(UiLook.Gold));
         SceneKit.Text("CoinMark", pill.transform, new Vector3(-1.7f, 0.02f, -0.2f), "$", 0.8f, UiLook.RoseDeep);
-        SceneKit.Text("Money", pill.transform, new Vector3(0.15f, 0f, -0.2f), "800", 0.9f, Color.white);
+        // The balance keeps between the coin and the plus, however many digits an edited save gives it.
+        SceneKit.Text("Money", pill.transform, new Vector3(0.15f, 0f, -0.2f), "800", 0.9f, Color.white)
+            .gameObject.AddComponent<TextFit>().room = 2.3f;
         SceneKit.Quad("CoinPlus", pill.transform, new Vector3(1.8f, 0f, -0.1f), new Vector2(0.8f, 0.8f), UiLook.Disc(UiLook.Rose));
         SceneKit.Text("CoinPlusMark", pill.transform, new Vector3(1.8f, 0.03f, -0.2f), "+", 0.7f, Color.white);
     }
