@@ -89,6 +89,12 @@ public static class CommandLine
         HelpName = "DIR",
     };
 
+    static readonly Option<string> RecordStart = new("--record-start")
+    {
+        Description = "Play the start headless and write the methods it compiles to a file, to ship beside the program (the build does this), and quit",
+        HelpName = "PATH",
+    };
+
     static readonly Option<string> FrameTimes = new("--frame-times")
     {
         Description = "Write how long each frame's update and drawing took to a file, a line a frame (for benchmarks)",
@@ -103,7 +109,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wardrobe: style the doll, dress her up, take her picture.")
         {
-            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, Verbose, ArtSheet, BakeArt, FrameTimes,
+            Window, DataDir, Settings, Frames, Shot, Script, Demo, Scene, FakeCamera, Verbose, ArtSheet, BakeArt, RecordStart, FrameTimes,
         };
         root.SetAction(parsed =>
         {
@@ -115,6 +121,11 @@ public static class CommandLine
             if (parsed.GetValue(BakeArt) is { } folder)
             {
                 Game.GameArt.Bake(folder);
+                return 0;
+            }
+            if (parsed.GetValue(RecordStart) is { } list)
+            {
+                StartRehearsal.Record(list);
                 return 0;
             }
             var size = parsed.GetValue(Window);

@@ -70,7 +70,7 @@ public sealed class GameWindow : IDisposable
             Console.Error.WriteLine($"Another copy of the game is using the data folder {options.DataDir}; close it first or give another --data-dir");
             return FolderInUse;
         }
-        CompileAhead(options.DataDir);
+        StartRehearsal.CompileAhead(options.DataDir);
 
         if (!DisplayProbe.Available())
         {
@@ -107,19 +107,6 @@ public sealed class GameWindow : IDisposable
         {
             Raylib.CloseWindow();
         }
-    }
-
-    /// <summary>
-    /// The methods a run compiles are noted in the data folder's cache, and the next run compiles
-    /// them on other cores ahead of their first call, so the main thread seldom waits on the JIT.
-    /// </summary>
-    static void CompileAhead(string dataDir)
-    {
-        var folder = Path.Combine(dataDir, "cache");
-        try { Directory.CreateDirectory(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
-        System.Runtime.ProfileOptimization.SetProfileRoot(folder);
-        System.Runtime.ProfileOptimization.StartProfile("startup.jit");
     }
 
     /// <summary>The game's screen is its view: the window, or the widest shape the game lays out, centred in it.</summary>
