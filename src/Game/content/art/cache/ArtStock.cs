@@ -52,19 +52,27 @@ sealed class ArtStock
     }
 
     /// <summary>
-    /// Called once the scene that takes the art is built: what it has not taken by then, and once
-    /// everything is made, is dropped where it is quick to read back from its file when taken.
-    /// Dropping earlier would have that scene's build read hundreds of them back in one frame.
+    /// Called once the scene that takes the art is built: what it has not taken by then is dropped,
+    /// once everything is made and the scene's first frames have passed, where it is quick to read
+    /// back from its file when taken. Dropping earlier would have that scene read hundreds of them
+    /// back in one frame, and a collection would run beside that frame.
     /// </summary>
-    public Task Settle() => settling ??= work?.ContinueWith(_ =>
+    public Task Settle() => settling ??= work is null ? Task.CompletedTask : Settling(work);
+
+    // The scene's behaviours take art in their first frames too.
+    static readonly TimeSpan FirstFrames = TimeSpan.FromSeconds(2);
+
+    async Task Settling(Task made)
     {
+        await made.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Task.Delay(FirstFrames).ConfigureAwait(false);
         // A few milliseconds to read one back, where keeping it would hold its pixels (up to 2 MB
         // each) for a look that may never be worn.
         textures.Release(cache.Has);
         // A frame now allocates next to nothing, so no collection would come by itself to free
         // what was dropped (tens of MB of pixels); one in the background does, without a pause.
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-    }, TaskScheduler.Default) ?? Task.CompletedTask;
+    }
 
     /// <summary>Makes everything, on worker threads, and returns when it is all there.</summary>
     public void Finish()
