@@ -88,6 +88,21 @@ public sealed partial class Scrolling
 
         collectionAlreadySelected = false;
         previousClicked = "";
+        CloseCategoryColumn();
+    }
+
+    /// <summary>
+    /// The wardrobe comes back with no category open: the views hid the list's entries but left its
+    /// column, which would stand empty beside the bar with its button still marked.
+    /// </summary>
+    void CloseCategoryColumn()
+    {
+        inventoryBound.gameObject.SetActive(false);
+        colorPickerBound.gameObject.SetActive(false);
+        foreach (var holder in SwatchHolders) holder.SetActive(false);
+        selector.position = selectorNeutralPosition;
+        resetSelectors();
+        EmptyItemList();
     }
 
     void LeaveCollectionView()

@@ -137,6 +137,11 @@ public class HeadTapTests
         Assert.False(s.colorPickerBound.gameObject.activeSelf);
         Assert.False(s.colorHolder.activeSelf);
         Assert.Equal("", s.previousItemName);
+
+        w.Tap("Button_Back2");
+        w.Frames(15);
+        Assert.Equal(camera, s.transform.position);
+        Navigation.BackNavigationTests.NoCategoryOpen(s);
     }
 
     static bool[] Shown(Transform t, params int[] children) => [.. children.Select(i => t.GetChild(i).gameObject.activeSelf)];

@@ -107,10 +107,20 @@ public class BackNavigationTests
         Assert.Equal(new Vector3(-51.4f, 1.85f, 38f), s.background.position);
         Assert.Equal(s.colliderAspectSize, s.dollCollider.size);
         Assert.False(s.collectionAlreadySelected);
+        NoCategoryOpen(s);
         Assert.True(s.firstTryOn);
         // The top worn on the way in is worn again.
         Assert.Contains(Top, b.W.Worn());
         Assert.DoesNotContain(BaseOutfit.Top, b.W.Worn());
+    }
+
+    /// <summary>The list's column went with the view and its category button is no longer marked.</summary>
+    internal static void NoCategoryOpen(Scrolling s)
+    {
+        Assert.False(s.inventoryBound.gameObject.activeSelf);
+        Assert.False(s.colorPickerBound.gameObject.activeSelf);
+        Assert.Equal(s.selectorNeutralPosition, s.selector.position);
+        Assert.Equal("", s.previousClicked);
     }
 
     static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
