@@ -17,6 +17,7 @@ public sealed class FacebookManager : Behaviour
     // The post result treats a text holding this as a failed post.
     internal const string PostErrorMark = "faceError";
     const string NotOwnPhoto = "only the game's own photo files can be uploaded";
+    internal const string NothingToPostTo = "Posting is not available on this computer";
 
     /// <summary>The page whose like is rewarded; the like tile names it, and it is not saved.</summary>
     public static string stranica = "";
@@ -33,6 +34,16 @@ public sealed class FacebookManager : Behaviour
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
     static PrefStore Prefs => Runtime.Current.Prefs;
+
+    /// <summary>
+    /// The post panel's share. No social network stands behind it on this computer, so the player is
+    /// told at once and the post's wait ends, instead of a spinner turning for nothing.
+    /// </summary>
+    public static void Share()
+    {
+        GameObject.Find("TarnwickCMS")?.SendMessage("ShowAlert", NothingToPostTo);
+        GameObject.Find("Main Camera")?.SendMessage("Poruka");
+    }
 
     /// <summary>The like tile's call: the page itself is opened by the host.</summary>
     [Message]

@@ -159,14 +159,14 @@ public sealed partial class Scrolling
         WritePostDescription();
     }
 
-    /// <summary>"PostButton": the panel goes and the spinner waits for the post's result.</summary>
+    /// <summary>"PostButton": the panel goes and the spinner waits for the post's result, which the share gives.</summary>
     public void SendPostTap()
     {
         click.Play();
         ClosePostPanel();
         Debug.Log("postFacebook");
-        // The social network's share takes the image name and does nothing with it.
         ShowBusySpinner(1);
+        FacebookManager.Share();
     }
 
     /// <summary>"EditTextButton": the panel goes.</summary>

@@ -63,6 +63,23 @@ public class ScreenshotTests
     }
 
     [Fact]
+    public void APostSaysThereIsNoNetworkToPostToAndEndsItsWaitAtOnce()
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        st.W.Tap("PostButton");
+        st.W.Frames(2);
+
+        Assert.Null(GameObject.Find("PostHolder(Clone)"));
+        Assert.False(st.S.button_Store_3.gameObject.activeSelf);
+        Assert.Equal(0f, st.S.sharingTime);
+        Assert.Equal(["ShowAlert###" + FacebookManager.NothingToPostTo], st.Host.Messages);
+    }
+
+    [Fact]
     public void ShareKeepsAFileAndOpensThePostPanelAndADownloadAfterItWritesTheNext()
     {
         using var st = new Studio();
