@@ -18,6 +18,7 @@ public sealed class FacebookManager : Behaviour
     internal const string PostErrorMark = "faceError";
     const string NotOwnPhoto = "only the game's own photo files can be uploaded";
     internal const string NothingToPostTo = "Posting is not available on this computer";
+    internal const string NoPageToLike = "Liking the page is not available on this computer";
 
     /// <summary>The page whose like is rewarded; the like tile names it, and it is not saved.</summary>
     public static string stranica = "";
@@ -41,13 +42,13 @@ public sealed class FacebookManager : Behaviour
     /// </summary>
     public static void Share()
     {
-        GameObject.Find("TarnwickCMS")?.SendMessage("ShowAlert", NothingToPostTo);
+        TarnwickCMS.Alert(NothingToPostTo);
         GameObject.Find("Main Camera")?.SendMessage("Poruka");
     }
 
-    /// <summary>The like tile's call: the page itself is opened by the host.</summary>
+    /// <summary>The like tile's call. No social network's page opens on this computer, and the player is told so.</summary>
     [Message]
-    public void OpenPage() { }
+    public void OpenPage() => TarnwickCMS.Alert(NoPageToLike);
 
     /// <summary>Pays the like reward once for the page now named.</summary>
     [Message]

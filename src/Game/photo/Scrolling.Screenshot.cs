@@ -22,7 +22,7 @@ public sealed partial class Scrolling
     {
         if (sacuvanaSlika)
         {
-            GameObject.Find("TarnwickCMS")?.SendMessage("ShowAlert", AlreadySaved);
+            TarnwickCMS.Alert(AlreadySaved);
             yield break;
         }
         yield return Wait.EndOfFrame;

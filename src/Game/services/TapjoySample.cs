@@ -56,9 +56,18 @@ public sealed class TapjoySample : Behaviour, IOfferWallEventListener
             (OfferWallNotice.VideoAdCompleted, _ => Log("HandleVideoAdCompleted")),
             (OfferWallNotice.ViewOpened, _ => HandleViewOpened()),
             (OfferWallNotice.ViewClosed, _ => HandleViewClosed()),
-            (OfferWallNotice.ShowOffersFailed, _ => Log("HandleShowOffersFailed")),
+            (OfferWallNotice.ShowOffersFailed, _ => OffersNotShown()),
         ];
         foreach (var (notice, handler) in subscriptions) Wall.Subscribe(notice, handler);
+    }
+
+    internal const string NoOffers = "Offers are not available right now";
+
+    /// <summary>The offers tile's wall did not open: logged, and the player is told.</summary>
+    static void OffersNotShown()
+    {
+        Log("HandleShowOffersFailed");
+        TarnwickCMS.Alert(NoOffers);
     }
 
     public void DetachHandlers()

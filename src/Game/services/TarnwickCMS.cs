@@ -108,6 +108,9 @@ public sealed class TarnwickCMS : Behaviour
     [Message]
     public void ShowAlert(string message) => TarnwickOtherMessagesBinding.sendMessage("ShowAlert###" + message);
 
+    /// <summary>Sends <paramref name="message"/> to the scene's bridge object as its alert.</summary>
+    public static void Alert(string message) => GameObject.Find("TarnwickCMS")?.SendMessage(nameof(ShowAlert), message);
+
     // --- messages from the host ---
 
     [Message]

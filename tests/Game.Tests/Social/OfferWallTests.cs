@@ -91,6 +91,16 @@ public sealed class OfferWallTests : IDisposable
         Assert.Equal(800f, w.Controller.money);
         Assert.Equal(120, Ledger(w).LastKnownPoints);
         Assert.Contains("OfferWall: HandleGetTapPointsFailed", Debug.RecentLines());
+
+        // The offers tile cannot open a wall that is not there, and says so.
+        var host = (HeadlessHostActivity)w.Runtime.HostActivity;
+        w.Tap("BottomMenu1");
+        w.Player.Wait(1f);
+        w.Tap("Paket_TapJoy");
+        w.Player.Wait(1f);
+        Assert.Contains("OfferWall: HandleShowOffersFailed", Debug.RecentLines());
+        Assert.Equal(["ShowAlert###" + TapjoySample.NoOffers], host.Messages);
+        Assert.Equal(800f, w.Controller.money);
     }
 
     [Fact]

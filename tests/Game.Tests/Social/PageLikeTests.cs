@@ -92,6 +92,8 @@ public class PageLikeTests
         w.Tap("Paket_FacebookLike");
         w.Frames(1);
         Assert.Equal("Zorvel", FacebookManager.stranica);
+        // No page opens here, and the player is told.
+        Assert.Equal(["ShowAlert###" + FacebookManager.NoPageToLike], ((HeadlessHostActivity)w.Runtime.HostActivity).Messages);
 
         w.Player.Host("FacebookManager", "CheckLikes");
         w.Player.Wait(1f);
