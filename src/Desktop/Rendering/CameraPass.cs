@@ -18,7 +18,7 @@ public sealed class CameraPass
     readonly MaterialShader shader;
     readonly GpuCache<Mesh, GpuMesh> meshes, bendables;
     readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins;
-    readonly Func<Texture?, uint> textureId;
+    readonly GpuCache<Texture, GpuTexture> textures;
     readonly DrawList list = new();
 
     /// <param name="meshes">Meshes drawn as they are.</param>
@@ -31,7 +31,7 @@ public sealed class CameraPass
         this.meshes = meshes;
         this.bendables = bendables;
         this.skins = skins;
-        textureId = t => t is null ? 0 : textures.Get(t).Id;
+        this.textures = textures;
     }
 
     public int Triangles { get; private set; }
@@ -78,13 +78,13 @@ public sealed class CameraPass
     void DrawPart(in DrawList.Entry entry, in Matrix4x4 viewProjection)
     {
         var item = entry.Item;
-        Matrix4x4[]? pose = null;
+        SkinnedMeshRenderer? bent = null;
         GpuMesh mesh;
         if (item.Skin is null) mesh = meshes.Get(item.Mesh);
         else if (shader.CanBend(item.Skin))
         {
             mesh = bendables.Get(item.Mesh);
-            pose = item.Skin.pose;
+            bent = item.Skin;
         }
         else mesh = skins.Get(item.Skin);
         var gpu = mesh.Parts[entry.Part];
@@ -96,9 +96,9 @@ public sealed class CameraPass
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
         }
+        shader.SetMaterial(item.Materials[entry.Part], textures, item.Atlas);
         shader.SetObject(item.World, viewProjection);
-        shader.SetPose(pose);
-        shader.SetMaterial(item.Materials[entry.Part], textureId, item.Atlas);
+        shader.SetPose(bent);
         GpuMesh.Draw(gpu);
         Triangles += gpu.Count / 3;
         Draws++;

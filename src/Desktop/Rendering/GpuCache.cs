@@ -28,6 +28,9 @@ public sealed class GpuCache<TKey, TEntry> : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>How many times an entry was made or refreshed: GL state an upload touches (the bound texture) is then no longer what it was.</summary>
+    public long Uploads { get; private set; }
+
     public TEntry Get(TKey key)
     {
         if (entries.TryGetValue(key, out var e) && isCurrent(key, e.entry))
@@ -36,6 +39,7 @@ public sealed class GpuCache<TKey, TEntry> : IDisposable
             return e.entry;
         }
         var fresh = upload(key, e.entry);
+        Uploads++;
         entries[key] = (fresh, frame);
         return fresh;
     }

@@ -3,6 +3,9 @@
 // vectors), so points multiply from the left. Light is worked out per vertex: the meshes are
 // dense where they curve, and the software rasteriser the tests run on pays for every pixel.
 // A skinned mesh arrives at rest and is bent here by its skeleton's pose.
+// The program is built once per kind of material, with switches defined after the first line:
+// LIT for the lit materials, DECAL for the ones with a second picture over the first. A flat
+// material without a decal then costs a pixel no more than the plainest textured shader.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -11,33 +14,41 @@ layout(location = 6) in vec4 vertexBoneIds;      // bone slots, as floats
 layout(location = 7) in vec4 vertexBoneWeights;  // adding up to one
 
 uniform mat4 mvp;
-uniform mat4 model;
-uniform mat4 normalMatrix;
 uniform int skinned;
 uniform mat4 bones[33];   // the skin matrices; the last slot stays identity for vertices at rest
 uniform vec4 mainST;   // scale in xy, offset in zw
+
+out vec2 mainUv;
+out vec4 tint;
+
+#ifdef DECAL
 uniform vec4 decalST;
-uniform int lit;
+out vec2 decalUv;
+#endif
+
+#ifdef LIT
+uniform mat4 model;
+uniform mat4 normalMatrix;
 uniform vec4 rimColor;
 uniform vec4 specColor;
 uniform float shininess;
 uniform vec3 lightDir;    // towards the light
 uniform vec3 cameraPos;
 
-out vec2 mainUv;
-out vec2 decalUv;
-out vec4 tint;
 out vec3 lightScale;   // what the surface colour is multiplied by
 out vec3 lightAdd;     // highlight and rim, added on top
 
 const vec3 ambient = vec3(0.48);
 const vec3 lightColor = vec3(0.58);
 const vec3 softRim = vec3(0.1, 0.09, 0.11);   // a faint light round every lit silhouette
+#endif
 
 void main()
 {
     mainUv = vertexTexCoord * mainST.xy + mainST.zw;
+#ifdef DECAL
     decalUv = vertexTexCoord * decalST.xy + decalST.zw;
+#endif
     tint = vertexColor;
     vec4 position = vec4(vertexPosition, 1.0);
     vec4 normal = vec4(vertexNormal, 0.0);
@@ -50,12 +61,7 @@ void main()
         if (dot(bent.xyz, bent.xyz) > 0.0) normal = bent;
     }
     gl_Position = position * mvp;
-    if (lit == 0)
-    {
-        lightScale = vec3(1.0);
-        lightAdd = vec3(0.0);
-        return;
-    }
+#ifdef LIT
     vec3 worldPos = (position * model).xyz;
     vec3 n = normalize((normal * normalMatrix).xyz);
     vec3 v = normalize(cameraPos - worldPos);
@@ -65,4 +71,5 @@ void main()
     float edge = 1.0 - clamp(dot(n, v), 0.0, 1.0);
     lightScale = ambient + lightColor * diffuse;
     lightAdd = specColor.rgb * lightColor * spec + (rimColor.rgb + softRim) * (edge * edge * edge);
+#endif
 }
