@@ -96,13 +96,24 @@ public sealed class CameraPass
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
         }
-        shader.SetMaterial(item.Materials[entry.Part], textures, item.Atlas);
-        shader.SetObject(item.World, viewProjection);
-        shader.SetPose(bent);
+        var world = item.World;
+        int bones = 0;
+        if (bent is not null)
+        {
+            // A part that one bone carries whole moves as that bone does: its matrix joins the object's.
+            if (gpu.RigidSlot >= 0) world = SlotMatrix(bent.pose, gpu.RigidSlot) * world;
+            else bones = gpu.Influences;
+        }
+        shader.SetMaterial(item.Materials[entry.Part], textures, item.Atlas, bones);
+        shader.SetObject(world, viewProjection);
+        if (bones > 0) shader.SetPose(bent!);
         GpuMesh.Draw(gpu);
         Triangles += gpu.Count / 3;
         Draws++;
     }
+
+    /// <summary>A bone slot's skin matrix; slots past the skeleton (the rest slot among them) hold no motion.</summary>
+    static Matrix4x4 SlotMatrix(Matrix4x4[] pose, int slot) => slot < pose.Length ? pose[slot] : Matrix4x4.Identity;
 
     internal static void Clear(Camera camera)
     {

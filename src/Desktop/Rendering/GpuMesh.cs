@@ -35,6 +35,10 @@ public sealed class GpuMesh
         public int[] MeshVertex = Array.Empty<int>();
         /// <summary>The sub-mesh's triangle list it was built from; the same list means the same topology.</summary>
         public int[] Triangles = Array.Empty<int>();
+        /// <summary>For a mesh bent on the GPU, how many bone slots its vertices fill at most (the weighted ones come first).</summary>
+        public int Influences;
+        /// <summary>For a mesh bent on the GPU, the one bone slot that carries every vertex wholly, if there is one; else -1.</summary>
+        public int RigidSlot = -1;
     }
 
     /// <summary>Arrays that vertex data is gathered in before it goes to the GPU, kept for the next upload.</summary>
@@ -190,20 +194,52 @@ public sealed class GpuMesh
             for (int i = 0; i < n; i++)
             {
                 int v = part.MeshVertex[i];
-                (ids[i], weights[i]) = v < mw.Length ? Influences(mw[v]) : (new Vector4(RestSlot), Vector4.UnitX);
+                (ids[i], weights[i]) = v < mw.Length ? SlotsAndWeights(mw[v]) : (new Vector4(RestSlot), Vector4.UnitX);
             }
+            (part.Influences, part.RigidSlot) = Bending(ids.AsSpan(0, n), weights.AsSpan(0, n));
             fixed (Vector4* p = ids) Store(part, BoneIdSlot, p, n * 16, 4, Rlgl.FLOAT, update, dynamic: false);
             fixed (Vector4* p = weights) Store(part, BoneWeightSlot, p, n * 16, 4, Rlgl.FLOAT, update, dynamic: false);
         }
     }
 
-    /// <summary>A vertex's bone slots and weights as the shader takes them: a bone index outside the skeleton moves nothing, as on the CPU.</summary>
-    static (Vector4 ids, Vector4 weights) Influences(in BoneWeight w)
+    /// <summary>
+    /// A vertex's bone slots and weights as the shader takes them, the weighted ones first and in
+    /// their order: a bone index outside the skeleton moves nothing, as on the CPU; a vertex
+    /// without weight follows the rest slot.
+    /// </summary>
+    internal static (Vector4 ids, Vector4 weights) SlotsAndWeights(in BoneWeight w)
     {
         var k = w.Normalized();
         if (k == Vector4.Zero) return (new Vector4(RestSlot), Vector4.UnitX);
         static float Slot(int bone) => (uint)bone < MaxBones ? bone : RestSlot;
-        return (new Vector4(Slot(w.boneIndex0), Slot(w.boneIndex1), Slot(w.boneIndex2), Slot(w.boneIndex3)), k);
+        Vector4 ids = new(RestSlot), weights = Vector4.Zero;
+        int count = 0;
+        ReadOnlySpan<int> bones = [w.boneIndex0, w.boneIndex1, w.boneIndex2, w.boneIndex3];
+        for (int j = 0; j < 4; j++)
+        {
+            if (k[j] == 0f) continue;
+            ids[count] = Slot(bones[j]);
+            weights[count] = k[j];
+            count++;
+        }
+        return (ids, weights);
+    }
+
+    /// <summary>
+    /// How bones bend vertices with these slots and weights: the most slots a vertex weighs, and
+    /// the one slot that carries every vertex wholly, when there is one (else -1).
+    /// </summary>
+    internal static (int influences, int rigidSlot) Bending(ReadOnlySpan<Vector4> ids, ReadOnlySpan<Vector4> weights)
+    {
+        int most = 0;
+        bool rigid = ids.Length > 0;
+        for (int i = 0; i < ids.Length; i++)
+        {
+            var w = weights[i];
+            most = Math.Max(most, w.W != 0f ? 4 : w.Z != 0f ? 3 : w.Y != 0f ? 2 : 1);
+            rigid &= w.X == 1f && ids[i].X == ids[0].X;
+        }
+        return (most, rigid ? (int)ids[0].X : -1);
     }
 
     static unsafe void Store(Part part, int slot, void* data, int bytes, int components, int type, bool update, bool dynamic)

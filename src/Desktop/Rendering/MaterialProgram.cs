@@ -35,7 +35,6 @@ sealed unsafe class MaterialProgram
     Held<Vector4> color, mainST, decalColor, decalST, rimColor, specColor;
     Held<Vector3> cameraPos;
     Held<float> shininess;
-    Held<int> skinned;
     readonly int bones;
     (object? skin, int version) posed;
 
@@ -59,7 +58,6 @@ sealed unsafe class MaterialProgram
         specColor.Location = Loc("specColor");
         shininess.Location = Loc("shininess");
         cameraPos.Location = Loc("cameraPos");
-        skinned.Location = Loc("skinned");
         bones = Loc("bones");
 
         // What never changes is sent once: the texture units and the light.
@@ -89,15 +87,10 @@ sealed unsafe class MaterialProgram
         if (normalMatrix.Changes(normals)) Rlgl.SetUniformMatrix(normalMatrix.Location, normals);
     }
 
-    /// <summary>
-    /// Bends the next draws with the pose <paramref name="skin"/> holds at <paramref name="version"/>,
-    /// or leaves them as they are when there is no skin; true when that pose has to be sent.
-    /// </summary>
-    public bool Bend(object? skin, int version)
+    /// <summary>Whether the pose <paramref name="skin"/> holds at <paramref name="version"/> has to be sent to bend the next draw; from here on the program holds it.</summary>
+    public bool NeedsPose(object skin, int version)
     {
-        bool bending = skin is not null;
-        if (skinned.Changes(bending ? 1 : 0)) SetInt(skinned.Location, bending ? 1 : 0);
-        if (!bending || posed == (skin, version)) return false;
+        if (bones < 0 || posed == (skin, version)) return false;
         posed = (skin, version);
         return true;
     }

@@ -6,22 +6,25 @@ namespace Desktop;
 
 /// <summary>
 /// The material shader on the GPU and how a material's properties reach it. Its source ships
-/// beside the program and is built into one program per kind of material (flat or lit, with a
-/// decal or without), so each pixel pays only for what its material uses. When a source is
-/// missing or does not compile, drawing goes on with the window library's built-in shader
-/// (texture times colour, no light), and a log line says so.
+/// beside the program and is built into one program per kind of draw (flat or lit, with a decal
+/// or without, bent by up to four bones or not at all), each the first time it is drawn with, so
+/// every vertex and pixel pays only for what its draw uses. When the source is missing or does
+/// not compile, drawing goes on with the window library's built-in shader (texture times colour,
+/// no light), and a log line says so.
 /// </summary>
 public sealed unsafe class MaterialShader : IDisposable
 {
     const string DecalTex = "_DecalTex", DecalColor = "_DecalColor", RimColor = "_RimColor", SpecColor = "_SpecColor", Shininess = "_Shininess";
-    const int LitKind = 1, DecalKind = 2;
+    const int LitKind = 1, DecalKind = 2, Kinds = 4, MostBones = 4;
 
     // Towards the light: from above, a little to the right and from the viewer's side.
     static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.35f, 0.75f, -0.55f));
 
-    /// <summary>The programs by kind of material: <see cref="LitKind"/> and <see cref="DecalKind"/> added up.</summary>
-    readonly MaterialProgram[] programs;
-    readonly Shader[] loaded = Array.Empty<Shader>();
+    readonly string folder = "", vertexSource = "", fragmentSource = "";
+    /// <summary>The programs by kind of material (<see cref="LitKind"/> and <see cref="DecalKind"/> added up) plus <see cref="Kinds"/> times the bones; built when first needed.</summary>
+    readonly MaterialProgram?[] programs = new MaterialProgram?[Kinds * (MostBones + 1)];
+    readonly List<Shader> loaded = new();
+    readonly MaterialProgram builtIn;
     // The shader's bone slots (bones[] in material.vert), the rest slot last; slots past a skeleton stay identity.
     readonly Matrix4x4[] pose = Enumerable.Repeat(Matrix4x4.Identity, GpuMesh.RestSlot + 1).ToArray();
     int poseBones;
@@ -35,37 +38,36 @@ public sealed unsafe class MaterialShader : IDisposable
 
     public MaterialShader(string folder)
     {
+        builtIn = new MaterialProgram(Rlgl.GetShaderIdDefault(), builtIn: true, LightDirection);
         var vertex = Path.Combine(folder, "material.vert");
         var fragment = Path.Combine(folder, "material.frag");
-        if (File.Exists(vertex) && File.Exists(fragment))
-        {
-            string vertexSource = File.ReadAllText(vertex), fragmentSource = File.ReadAllText(fragment);
-            loaded = new Shader[DecalKind + LitKind + 1];
-            for (int kind = 0; kind < loaded.Length; kind++)
-            {
-                var switches = ((kind & LitKind) != 0 ? "#define LIT\n" : "") + ((kind & DecalKind) != 0 ? "#define DECAL\n" : "");
-                loaded[kind] = Raylib.LoadShaderFromMemory(WithSwitches(vertexSource, switches), WithSwitches(fragmentSource, switches));
-                Fallback |= loaded[kind].Id == Rlgl.GetShaderIdDefault();
-            }
-            if (Fallback)
-            {
-                Debug.LogWarning($"Material shader in {folder} did not compile; drawing unlit with the built-in shader");
-                Unload();
-                loaded = Array.Empty<Shader>();
-            }
-        }
-        else
+        if (!File.Exists(vertex) || !File.Exists(fragment))
         {
             Fallback = true;
             Debug.LogWarning($"Material shader not found in {folder}; drawing unlit with the built-in shader");
+            return;
         }
+        this.folder = folder;
+        vertexSource = File.ReadAllText(vertex);
+        fragmentSource = File.ReadAllText(fragment);
+        // The plainest program tells whether the source compiles at all.
+        Fallback = Program(0) == builtIn;
+    }
 
-        if (Fallback)
+    /// <summary>The program for a kind and bone count, built the first time; the built-in one when it does not compile.</summary>
+    MaterialProgram Program(int index)
+    {
+        if (programs[index] is { } made) return made;
+        int kind = index % Kinds, bones = index / Kinds;
+        var switches = ((kind & LitKind) != 0 ? "#define LIT\n" : "") + ((kind & DecalKind) != 0 ? "#define DECAL\n" : "") + $"#define BONES {bones}\n";
+        var shader = Raylib.LoadShaderFromMemory(WithSwitches(vertexSource, switches), WithSwitches(fragmentSource, switches));
+        if (shader.Id == Rlgl.GetShaderIdDefault())
         {
-            var builtIn = new MaterialProgram(Rlgl.GetShaderIdDefault(), builtIn: true, LightDirection);
-            programs = new[] { builtIn, builtIn, builtIn, builtIn };
+            Debug.LogWarning($"Material shader in {folder} did not compile ({switches.ReplaceLineEndings(" ").Trim()}); drawing unlit with the built-in shader");
+            return programs[index] = builtIn;
         }
-        else programs = loaded.Select(s => new MaterialProgram(s.Id, builtIn: false, LightDirection)).ToArray();
+        loaded.Add(shader);
+        return programs[index] = new MaterialProgram(shader.Id, builtIn: false, LightDirection);
     }
 
     /// <summary>The source with the variant's switches defined right after its first line (the version).</summary>
@@ -87,15 +89,16 @@ public sealed unsafe class MaterialShader : IDisposable
     public bool CanBend(SkinnedMeshRenderer skin) => !Fallback && skin.boneCount <= GpuMesh.MaxBones;
 
     /// <summary>
-    /// Picks the program for the material and sends its colours and textures, from
-    /// <paramref name="textures"/>; <paramref name="main"/>, when given, stands in for the main
-    /// texture. Called before the object and the pose of a draw.
+    /// Picks the program for the material and a mesh bent by up to <paramref name="bones"/> bones
+    /// (0 for none), and sends the material's colours and textures, from <paramref name="textures"/>;
+    /// <paramref name="main"/>, when given, stands in for the main texture. Called before the object
+    /// and the pose of a draw.
     /// </summary>
-    public void SetMaterial(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main = null)
+    public void SetMaterial(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main, int bones)
     {
         bool isLit = m.shader == ShaderKind.Lit;
         var decal = Fallback || !m.HasProperty(DecalTex) ? null : m.GetTexture(DecalTex);
-        var program = programs[(isLit ? LitKind : 0) + (decal is null ? 0 : DecalKind)];
+        var program = Fallback ? builtIn : Program((isLit ? LitKind : 0) + (decal is null ? 0 : DecalKind) + Kinds * Math.Clamp(bones, 0, MostBones));
         if (program != current)
         {
             current = program;
@@ -109,7 +112,7 @@ public sealed unsafe class MaterialShader : IDisposable
         if (textures.Uploads != uploads) Array.Clear(bound);
         Bind(0, mainId);
         program.SetColor(m.color);
-        if (Fallback) return;
+        if (program.BuiltIn) return;
         program.SetMainPlacement(m.mainTextureScale, m.mainTextureOffset);
         if (decal is not null)
         {
@@ -123,17 +126,12 @@ public sealed unsafe class MaterialShader : IDisposable
 
     public void SetObject(in Matrix4x4 world, in Matrix4x4 viewProjection) => current!.SetObject(world, viewProjection);
 
-    /// <summary>Bends the next draws with the skeleton of <paramref name="skin"/>, or draws them as they are when there is none.</summary>
-    public void SetPose(SkinnedMeshRenderer? skin)
+    /// <summary>Bends the next draw with the skeleton of <paramref name="skin"/>, when its program bends.</summary>
+    public void SetPose(SkinnedMeshRenderer skin)
     {
         var program = current!;
-        if (skin is null || program.BuiltIn)
-        {
-            program.Bend(null, 0);
-            return;
-        }
         var skinMatrices = skin.pose;
-        if (!program.Bend(skin, skin.skinnedVersion)) return;
+        if (!program.NeedsPose(skin, skin.skinnedVersion)) return;
         skinMatrices.CopyTo(pose, 0);
         for (int i = skinMatrices.Length; i < poseBones; i++) pose[i] = Matrix4x4.Identity;
         poseBones = skinMatrices.Length;
@@ -158,11 +156,9 @@ public sealed unsafe class MaterialShader : IDisposable
         Rlgl.EnableTexture(id);
     }
 
-    void Unload()
+    public void Dispose()
     {
-        foreach (var s in loaded)
-            if (s.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(s);
+        foreach (var s in loaded) Raylib.UnloadShader(s);
+        loaded.Clear();
     }
-
-    public void Dispose() => Unload();
 }

@@ -3,20 +3,24 @@
 // vectors), so points multiply from the left. Light is worked out per vertex: the meshes are
 // dense where they curve, and the software rasteriser the tests run on pays for every pixel.
 // A skinned mesh arrives at rest and is bent here by its skeleton's pose.
-// The program is built once per kind of material, with switches defined after the first line:
-// LIT for the lit materials, DECAL for the ones with a second picture over the first. A flat
-// material without a decal then costs a pixel no more than the plainest textured shader.
+// The program is built once per kind of material and mesh, with switches defined after the first
+// line: LIT for the lit materials, DECAL for the ones with a second picture over the first, and
+// BONES, how many bones bend a vertex at most (0 for a mesh drawn as it is, or one that moves
+// with one bone as a whole). Each vertex and pixel then pays only for what its draw uses: a flat
+// material without a decal costs no more than the plainest textured shader.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
-layout(location = 6) in vec4 vertexBoneIds;      // bone slots, as floats
-layout(location = 7) in vec4 vertexBoneWeights;  // adding up to one
 
 uniform mat4 mvp;
-uniform int skinned;
-uniform mat4 bones[33];   // the skin matrices; the last slot stays identity for vertices at rest
 uniform vec4 mainST;   // scale in xy, offset in zw
+
+#if BONES > 0
+layout(location = 6) in vec4 vertexBoneIds;      // bone slots, as floats, the weighted ones first
+layout(location = 7) in vec4 vertexBoneWeights;  // adding up to one
+uniform mat4 bones[33];   // the skin matrices; the last slot stays identity for vertices at rest
+#endif
 
 out vec2 mainUv;
 out vec4 tint;
@@ -52,14 +56,21 @@ void main()
     tint = vertexColor;
     vec4 position = vec4(vertexPosition, 1.0);
     vec4 normal = vec4(vertexNormal, 0.0);
-    if (skinned != 0)
-    {
-        mat4 bend = bones[int(vertexBoneIds.x)] * vertexBoneWeights.x + bones[int(vertexBoneIds.y)] * vertexBoneWeights.y
-            + bones[int(vertexBoneIds.z)] * vertexBoneWeights.z + bones[int(vertexBoneIds.w)] * vertexBoneWeights.w;
-        position = position * bend;
-        vec4 bent = normal * bend;
-        if (dot(bent.xyz, bent.xyz) > 0.0) normal = bent;
-    }
+#if BONES > 0
+    mat4 bend = bones[int(vertexBoneIds.x)] * vertexBoneWeights.x;
+#if BONES > 1
+    bend += bones[int(vertexBoneIds.y)] * vertexBoneWeights.y;
+#endif
+#if BONES > 2
+    bend += bones[int(vertexBoneIds.z)] * vertexBoneWeights.z;
+#endif
+#if BONES > 3
+    bend += bones[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+#endif
+    position = position * bend;
+    vec4 bent = normal * bend;
+    if (dot(bent.xyz, bent.xyz) > 0.0) normal = bent;
+#endif
     gl_Position = position * mvp;
 #ifdef LIT
     vec3 worldPos = (position * model).xyz;
