@@ -34,6 +34,7 @@ public sealed class GameWindow : IDisposable
         runtime = new Runtime(options.DataDir, new DesktopUrlOpener());
         hostActivity = new DesktopHostActivity(runtime.Host);
         runtime.HostActivity = hostActivity;
+        runtime.Prefs.SavesFailing += () => hostActivity.Notice.Show(DesktopHostActivity.ProgressNotSaved);
         if (options.SettingsFile is { } settings) Game.ServiceSettings.Current = Game.ServiceSettings.Load(settings);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;

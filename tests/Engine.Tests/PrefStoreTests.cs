@@ -165,10 +165,15 @@ public sealed class PrefStoreTests : IDisposable
         store.SetFloat("money", 800);
         store.Save();
         store.SetFloat("money", 770);
+        int told = 0;
+        store.SavesFailing += () => told++;
 
         using (new ReadOnlyFolder(dir, PrefStore.FileName + ".tmp"))
         {
             Assert.False(store.Save());
+            // The player is told once however many saves fail in a row.
+            Assert.False(store.Save());
+            Assert.Equal(1, told);
             Assert.True(store.IsDirty);
             Assert.Equal(770f, store.GetFloat("money"));
             Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Saving preferences to " + FilePath + " failed (", StringComparison.Ordinal)
@@ -179,6 +184,10 @@ public sealed class PrefStoreTests : IDisposable
         Assert.True(store.Save());
         Assert.False(store.IsDirty);
         Assert.Equal(770f, PrefStore.InFolder(dir).GetFloat("money"));
+        // A failure after a save that worked is told again.
+        using (new ReadOnlyFolder(dir, PrefStore.FileName + ".tmp"))
+            Assert.False(store.Save());
+        Assert.Equal(2, told);
         Assert.Equal(new[] { PrefStore.FileName }, Directory.GetFileSystemEntries(dir).Select(Path.GetFileName));
     }
 

@@ -19,6 +19,10 @@ public sealed class PrefStore
 
     public bool IsDirty { get; private set; }
 
+    /// <summary>Raised when a save fails after the last one reached the disk (once for a run of failures), so the player can be told.</summary>
+    public event Action? SavesFailing;
+    bool failing;
+
     public PrefStore(string? filePath = null)
     {
         path = filePath;
@@ -118,6 +122,7 @@ public sealed class PrefStore
             File.Move(temp, path, overwrite: true);
             FolderSync.Sync(folder);
             IsDirty = false;
+            failing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -125,6 +130,8 @@ public sealed class PrefStore
             Debug.LogWarning($"Saving preferences to {path} failed ({e.Message}); they stay in memory and the next save tries again");
             try { if (File.Exists(temp)) File.Delete(temp); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            if (!failing) SavesFailing?.Invoke();
+            failing = true;
             return false;
         }
     }
