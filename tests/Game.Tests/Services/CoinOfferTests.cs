@@ -48,8 +48,11 @@ public class CoinOfferTests
             w.Tap("BottomMenu1");
             w.Player.Wait(0.6f);
 
-            // The background's lower edge, below the tiles.
-            var edge = s.thisCamera.WorldToScreenPoint(w.Object("zBackground2").transform.position + new Vector3(0f, -5.5f, 0f));
+            // The background's lower edge below the tiles, then the close mark in its corner.
+            var at = opening == 0
+                ? w.Object("zBackground2").transform.position + new Vector3(0f, -5.5f, 0f)
+                : w.Object("zCloseMark").transform.position;
+            var edge = s.thisCamera.WorldToScreenPoint(at);
             w.Player.TapAt(edge.X, edge.Y);
             Assert.Contains("Pozvano zBackground2", Debug.RecentLines());
             Assert.False(s.ponistiPopup);

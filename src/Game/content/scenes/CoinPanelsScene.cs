@@ -25,6 +25,7 @@ public static class CoinPanelsScene
         Pop(back, "BuyCoinsBGDAnimation", new Vector3(backSize.X, backSize.Y, 1f));
         var title = SceneKit.Text("zTitleText", panel.transform, new Vector3(0f, 5.2f, 0f), "GET COINS", 1f, UiLook.RoseDeep);
         Pop(title.gameObject, "CompletionBonusTextAnimation", Vector3.One);
+        CloseMark(title.transform);
         PopupKit.Button("Paket_TapJoy", panel.transform, new Vector3(0f, 2.6f, 0f), new Vector2(9f, 2.2f), UiLook.PlumLight, "Offers: earn coins");
         // Shown by the panel's opening half a second after it came in.
         PopupKit.Button("Paket_AdColony", panel.transform, new Vector3(0f, 0f, 0f), new Vector2(9f, 2.2f), UiLook.Rose, "Watch a video").SetActive(false);
@@ -66,6 +67,17 @@ public static class CoinPanelsScene
     /// The popups' in-and-out clip, around the object's own scale: in during the first half, resting
     /// at the middle, out during the second half.
     /// </summary>
+    /// <summary>
+    /// A close mark in the card's top corner, coming in with the title. It takes no tap itself: a tap
+    /// there lands on the card, which closes the panel.
+    /// </summary>
+    static void CloseMark(Transform title)
+    {
+        var disc = SceneKit.Quad("zCloseMark", title, new Vector3(4.9f, 0.5f, -0.1f), new Vector2(1.2f, 1.2f), UiLook.Disc(UiLook.Plum));
+        if (UiLook.Icon("UI/IconClose") is { } cross)
+            SceneKit.Quad("zCloseMarkIcon", disc.transform, new Vector3(0f, 0f, -0.05f), new Vector2(0.55f, 0.55f), cross);
+    }
+
     static void Pop(GameObject go, string clip, Vector3 scale)
     {
         var anim = go.AddComponent<Animation>();
