@@ -19,4 +19,16 @@ public class MipChainTests
         Assert.Equal(half.SelectMany(v => new[] { v, v, v, v }), chain[60..68]);
         Assert.Equal(one.SelectMany(v => new[] { v, v, v, v }), chain[68..]);
     }
+
+    [Fact]
+    public void EachChannelIsAveragedOnItsOwnAndRoundedAlsoInAColumnOnePixelAcross()
+    {
+        // 1 x 2: the column pairs each pixel with itself, so the one below is the average of the two.
+        byte[] rgba = [255, 0, 1, 3, 255, 1, 2, 2];
+
+        var chain = GpuTexture.MipChain(rgba, 1, 2, out int levels);
+
+        Assert.Equal(2, levels);
+        Assert.Equal(new byte[] { 255, 1, 2, 3 }, chain[8..]);
+    }
 }

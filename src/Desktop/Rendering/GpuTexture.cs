@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Engine;
 
@@ -59,34 +60,48 @@ public sealed class GpuTexture
     /// </summary>
     internal static byte[] MipChain(byte[] rgba, int width, int height, out int levels)
     {
-        var chain = new List<(byte[] pixels, int width, int height)> { (rgba, width, height) };
+        // The sizes first, so that every level is written straight into the one array.
+        int total = 0;
+        levels = 0;
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += w * h;
+            levels++;
+            if (w == 1 && h == 1) break;
+        }
+        // Every byte is written below.
+        var all = GC.AllocateUninitializedArray<byte>(total * 4);
+        rgba.AsSpan(0, width * height * 4).CopyTo(all);
+        var pixels = MemoryMarshal.Cast<byte, uint>(all.AsSpan());
+        int from = 0, to = width * height;
         while (width > 1 || height > 1)
         {
             int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
-            var (source, smaller) = (chain[^1].pixels, new byte[w * h * 4]);
+            // A level one pixel across (or high) pairs each pixel with itself.
+            int across = width > 1 ? 1 : 0;
             for (int y = 0; y < h; y++)
             {
-                int y0 = Math.Min(2 * y, height - 1) * width, y1 = Math.Min(2 * y + 1, height - 1) * width;
+                int row0 = from + Math.Min(2 * y, height - 1) * width, row1 = from + Math.Min(2 * y + 1, height - 1) * width;
+                int into = to + y * w;
                 for (int x = 0; x < w; x++)
                 {
-                    int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
-                    for (int c = 0; c < 4; c++)
-                        smaller[(y * w + x) * 4 + c] = (byte)((source[(y0 + x0) * 4 + c] + source[(y0 + x1) * 4 + c]
-                            + source[(y1 + x0) * 4 + c] + source[(y1 + x1) * 4 + c] + 2) / 4);
+                    int x0 = 2 * x * across, x1 = x0 + across;
+                    pixels[into + x] = Average(pixels[row0 + x0], pixels[row0 + x1], pixels[row1 + x0], pixels[row1 + x1]);
                 }
             }
-            chain.Add((smaller, w, h));
+            (from, to) = (to, to + w * h);
             (width, height) = (w, h);
         }
-        levels = chain.Count;
-        var all = new byte[chain.Sum(l => l.pixels.Length)];
-        int offset = 0;
-        foreach (var level in chain)
-        {
-            level.pixels.CopyTo(all, offset);
-            offset += level.pixels.Length;
-        }
         return all;
+    }
+
+    // The rounded average of four pixels, channel by channel: two channels at a time, each in 16 bits.
+    static uint Average(uint a, uint b, uint c, uint d)
+    {
+        const uint Lanes = 0x00FF00FF, Half = 0x00020002;
+        uint even = ((a & Lanes) + (b & Lanes) + (c & Lanes) + (d & Lanes) + Half) >> 2 & Lanes;
+        uint odd = (((a >> 8) & Lanes) + ((b >> 8) & Lanes) + ((c >> 8) & Lanes) + ((d >> 8) & Lanes) + Half) >> 2 & Lanes;
+        return even | odd << 8;
     }
 
     public static void Free(GpuTexture t) => Rlgl.UnloadTexture(t.Id);
