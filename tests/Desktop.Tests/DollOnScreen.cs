@@ -7,14 +7,17 @@ namespace Desktop.Tests;
 /// <summary>Where things of the wardrobe stand in a 540 × 960 window, worked out headless from the same scene.</summary>
 public static class DollOnScreen
 {
-    /// <summary>The screen box (pixels, origin bottom left, clipped to the window) of a doll mesh seen from a camera preset.</summary>
-    public static (Vector2 min, Vector2 max) MeshBox(string mesh, int preset)
+    /// <summary>
+    /// The screen box (pixels, origin bottom left, clipped to the window) of a doll mesh seen from a
+    /// camera preset, or as the wardrobe opens without one.
+    /// </summary>
+    public static (Vector2 min, Vector2 max) MeshBox(string mesh, int? preset)
     {
         using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
         GameScenes.Open(rt, WardrobeScene.BuildIndex);
         rt.RunFrames(2);
         var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
-        s.camGirl.transform.position = s.camPositions[preset];
+        if (preset is { } p) s.camGirl.transform.position = s.camPositions[p];
         rt.RunFrames(1);
         var bounds = s.doll.transform.Find(mesh)!.GetComponent<Renderer>()!.bounds;
         var lo = s.girlCamera.WorldToScreenPoint(bounds.min);

@@ -52,6 +52,26 @@ public class HeadWindowTests
             $"{changed} of {all} pixels of the hair changed with the new hair, {kept} with the hair kept");
     }
 
+    [WindowFact]
+    public void TheFirstFrameDrawsTheFaceInItsSkinUnderTheMakeUp()
+    {
+        // The frame the wardrobe is built in is the one that first uploads the make-up.
+        var run = WindowRun.Start(["--frames", "1"], demo: false);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var shot = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
+
+        // The cheeks and nose: below the eyes, as wide as both, twice as deep as an eye.
+        var (right, left) = (DollOnScreen.MeshBox("okoD", null), DollOnScreen.MeshBox("okoL", null));
+        var eyes = (min: Vector2.Min(right.min, left.min), max: Vector2.Max(right.max, left.max));
+        float depth = 2 * (eyes.max.Y - eyes.min.Y);
+        int all = 0, dark = 0;
+        for (int y = (int)(eyes.min.Y - depth); y < (int)eyes.min.Y; y++)
+            for (int x = (int)eyes.min.X; x < (int)eyes.max.X; x++, all++)
+                if (shot.GetPixel(x, y) is { r: < 0.2f, g: < 0.2f, b: < 0.2f }) dark++;
+        Assert.True(all > 50, $"the face's box below {eyes.min}..{eyes.max} is too small to judge");
+        Assert.True(dark < all / 10, $"{dark} of {all} pixels of the face are black");
+    }
+
     static int Changed(Texture2D a, Texture2D b, Vector2 min, Vector2 max)
     {
         int changed = 0;
