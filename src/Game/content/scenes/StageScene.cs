@@ -6,22 +6,28 @@ namespace Game;
 /// <summary>
 /// The three cameras, the background picture and the doll.
 ///
-/// Where the doll stands follows from the camera presets. The doll camera looks along +z,
-/// pitched down 6 degrees, with a 60 degree field of view; the presets put it at z 9.6
-/// (overview) and z 14 to 22 (close-ups), at x -53 to -54. With the doll's soles on y -5.2, her
-/// crown at 10.8 and her plane at z 29: the head preset (y 10, 8 units away) frames head and
-/// shoulders; upper body (y 6.5, 9 away) the face down to the hips; dress (y 3, 15 away) the
-/// shoulders to the shins; legs (y 1, 14 away) the waist to the feet; feet (y -3, 7 away) the
-/// shins and shoes; and the overview (y 3.5, 19.4 away) the whole figure above the bottom bar.
-/// At x -54 the overview centres her; the close-ups at -53 and the picker presets further right
-/// move her to the left, clear of the lists on the right. The pick box, 12 wide at 9:16 (the
-/// view's width at her distance) and centred 3.5 to the left of the holder, then covers the
-/// screen from the left edge up to the category bar.
+/// Where the doll stands and how large she is follows from the camera presets. The doll camera
+/// looks along +z, pitched down 6 degrees, with a 70 degree field of view. Her holder stands at
+/// z 32.25 and is scaled 1.275, so she is about 20 units tall, soles on y -7.7 and crown near 12.3.
+/// Seen so at 540 × 960 (rows from the top, the bar starting near row 820): the head preset (y 10,
+/// 11 units away) shows her hair from row 230 and her face down to row 440, with long hair whole
+/// on her chest; upper body (y 6.5) the hair from row 20 down past the waist; dress (y 3) the whole
+/// figure, hair from row 15, soles at row 800, so a gown shows to its hem; legs (y 1) the chin to
+/// the feet; feet (y -3) the hips to the shoes; and the overview (y 3.5, 22.6 away) the whole
+/// figure from row 110 to row 740. The presets stand 3.5 units apart from head to upper body, so
+/// no size or place lets the head preset frame the face high and large while the upper body keeps
+/// the hair whole: these numbers trade the two evenly. At x -54 the overview centres her; the
+/// close-ups at -53 and the picker presets further right move her to the left, clear of the lists
+/// on the right. The pick box is sized in the holder's frame, so it grows with her: at 9:16 it
+/// still covers the screen from the left edge nearly up to the category bar.
 /// </summary>
 public static class StageScene
 {
-    public static readonly Vector3 DollHolderPosition = new(-54f, 3f, 29f);
-    const float SolesHeight = -5.2f;
+    const float DollScale = 1.275f;
+    public static readonly Vector3 DollHolderPosition = new(-54f, 2.75f, 32.25f);
+    // In the holder's frame: the soles stand this far below its centre, the middle of the pick box.
+    static readonly Vector3 SolesInHolder = new(0f, -8.2f, 0f);
+    const float DollFieldOfView = 70f;
     static readonly Vector3 Pitch = new(6f, 0f, 0f);
 
     public static void BuildCameras(Scrolling s, GameObject main)
@@ -60,7 +66,7 @@ public static class StageScene
         dollCamObject.transform.position = Palettes.CameraPresets[6];
         dollCamObject.transform.eulerAngles = Pitch;
         var dollCam = dollCamObject.AddComponent<Camera>();
-        dollCam.fieldOfView = 60f;
+        dollCam.fieldOfView = DollFieldOfView;
         dollCam.depth = 1f;
         dollCam.clearFlags = CameraClearFlags.Depth;
         dollCam.cullingMask = 1 << 0;
@@ -78,13 +84,14 @@ public static class StageScene
 
         var holder = new GameObject("Doll_Holder") { layer = 0 };
         holder.transform.position = DollHolderPosition;
+        holder.transform.localScale = new Vector3(DollScale, DollScale, DollScale);
         var box = holder.AddComponent<BoxCollider>();
         box.center = new Vector3(-3.5f, 0f, 0f);
         box.size = new Vector3(12f, 19f, 1f);
 
         var doll = DollArt.Build();
         doll.transform.SetParent(holder.transform, false);
-        doll.transform.localPosition = new Vector3(0f, SolesHeight - DollHolderPosition.Y, 0f);
+        doll.transform.localPosition = SolesInHolder;
         doll.AddComponent<PosingAnimacija>();
         ContactShadow(holder.transform, doll.transform.localPosition);
         s.doll = doll;
