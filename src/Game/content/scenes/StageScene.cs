@@ -8,23 +8,24 @@ namespace Game;
 ///
 /// Where the doll stands and how large she is follows from the camera presets. The doll camera
 /// looks along +z, pitched down 6 degrees, with a 70 degree field of view. Her holder stands at
-/// z 32.25 and is scaled 1.275, so she is about 20 units tall, soles on y -7.7 and crown near 12.3.
-/// Seen so at 540 × 960 (rows from the top, the bar starting near row 820): the head preset (y 10,
-/// 11 units away) shows her hair from row 230 and her face down to row 440, with long hair whole
-/// on her chest; upper body (y 6.5) the hair from row 20 down past the waist; dress (y 3) the whole
-/// figure, hair from row 15, soles at row 800, so a gown shows to its hem; legs (y 1) the chin to
-/// the feet; feet (y -3) the hips to the shoes; and the overview (y 3.5, 22.6 away) the whole
-/// figure from row 110 to row 740. The presets stand 3.5 units apart from head to upper body, so
-/// no size or place lets the head preset frame the face high and large while the upper body keeps
-/// the hair whole: these numbers trade the two evenly. At x -54 the overview centres her; the
-/// close-ups at -53 and the picker presets further right move her to the left, clear of the lists
-/// on the right. The pick box is sized in the holder's frame, so it grows with her: at 9:16 it
-/// still covers the screen from the left edge nearly up to the category bar.
+/// z 32.5 and is scaled 1.3, so she is about 20 units tall, soles on y -7.66 and crown near 12.7.
+/// Seen so at 540 × 960 (rows from the top; the bottom bar starts near row 818): the head preset
+/// (y 10, 11.5 units away) shows her hair from row 230 and her chin at row 410, long hair whole on
+/// her chest; upper body (y 6.5) her hair from row 27 down past the waist; dress (y 3) the whole
+/// figure, hair from row 10 and soles above the bar, so a gown shows to its hem; legs (y 1) the
+/// chin to the feet; feet (y -3) the hips to the shoes; and the overview (y 3.5, 22.9 away) the
+/// whole figure from row 110. The head and upper-body presets stand 3.5 units apart, more than
+/// her head is tall, so no size or place lets the head preset frame the face high and large while
+/// the upper body keeps the hair whole: these numbers keep every view whole and give the head
+/// preset what is left. At x -54 the overview centres her; the close-ups at -53 and the picker
+/// presets further right move her to the left, clear of the lists on the right. The pick box is
+/// sized in the holder's frame, so it grows with her: at 9:16 it still covers the screen from
+/// the left edge nearly up to the category bar.
 /// </summary>
 public static class StageScene
 {
-    const float DollScale = 1.275f;
-    public static readonly Vector3 DollHolderPosition = new(-54f, 2.75f, 32.25f);
+    const float DollScale = 1.3f;
+    public static readonly Vector3 DollHolderPosition = new(-54f, 3f, 32.5f);
     // In the holder's frame: the soles stand this far below its centre, the middle of the pick box.
     static readonly Vector3 SolesInHolder = new(0f, -8.2f, 0f);
     const float DollFieldOfView = 70f;
