@@ -79,7 +79,7 @@ public class WindowDrawBench
 
     static unsafe Raylib_cs.Texture2D Upload(Texture texture)
     {
-        fixed (byte* pixels = texture.GetRawTextureData())
+        fixed (byte* pixels = texture.GetPixelData())
         {
             uint id = Rlgl.LoadTexture(pixels, texture.width, texture.height, PixelFormat.UncompressedR8G8B8A8, 1);
             return new Raylib_cs.Texture2D { Id = id, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -99,4 +99,60 @@ public class TextureTests
         t.wrapMode = TextureWrapMode.Clamp;
         Assert.True(seen.Add(t.version));
     }
+
+    [Fact]
+    public void ATextureWithASourceLetsGoOfItsPixelsAndReadsThemBackWhenAsked()
+    {
+        var t = Gradient(4, 3);
+        var original = t.GetPixelData().ToArray();
+        int reads = 0;
+        t.SetPixelSource(() => { reads++; return original.ToArray(); });
+
+        t.ReleasePixels();
+        Assert.Equal(0, reads);
+        Assert.Equal(Color.FromBytes(40, 100, 200, 205), t.GetPixel(1, 2));
+        Assert.Equal(original, t.GetPixelData().ToArray());
+        t.EncodeToPNG();
+        Assert.Equal(1, reads);
+        // Without a source the pixels stay.
+        var plain = Gradient(4, 3);
+        plain.ReleasePixels();
+        Assert.Equal(original, plain.GetPixelData().ToArray());
+    }
+
+    public static TheoryData<string, Action<Texture2D>> Writes => new()
+    {
+        { "SetPixel", t => t.SetPixel(1, 2, Color.red) },
+        { "SetPixels", t => t.SetPixels(Enumerable.Repeat(Color.red, 12).ToArray()) },
+        { "LoadRawTextureData", t => t.LoadRawTextureData(Enumerable.Repeat((byte)255, 48).ToArray()) },
+        { "GetRawTextureData", t => t.GetRawTextureData()[(2 * 4 + 1) * 4] = 255 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void WritingThePixelsEndsTheSourceSoTheWriteIsKept(string how, Action<Texture2D> write)
+    {
+        var t = Gradient(4, 3);
+        var original = t.GetPixelData().ToArray();
+        t.SetPixelSource(() => original.ToArray());
+        t.ReleasePixels();
+
+        write(t);
+        var written = t.GetPixelData().ToArray();
+        t.Apply();
+        t.ReleasePixels();
+
+        Assert.NotEqual(original, written);
+        Assert.True(written.AsSpan().SequenceEqual(t.GetPixelData()), how);
+    }
+
+    [Fact]
+    public void ASourceThatGivesTheWrongSizeIsAnError()
+    {
+        var t = new Texture2D(4, 3) { name = "sized" };
+        t.SetPixelSource(() => new byte[4]);
+        t.ReleasePixels();
+        var e = Assert.Throws<InvalidOperationException>(() => t.GetPixel(0, 0));
+        Assert.Contains("'sized' gave 4 bytes for a 4x3 texture", e.Message);
+    }
 }

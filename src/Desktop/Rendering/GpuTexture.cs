@@ -15,7 +15,7 @@ public sealed class GpuTexture
     /// <summary>Uploads <paramref name="texture"/>, reusing <paramref name="stale"/> when the size is the same.</summary>
     public static unsafe GpuTexture Upload(Texture texture, GpuTexture? stale)
     {
-        var pixels = texture.GetRawTextureData();
+        var pixels = texture.GetPixelData();
         bool mipmaps = texture.filterMode == FilterMode.Trilinear;
         bool update = stale is not null && stale.Width == texture.width && stale.Height == texture.height;
         // A new texture brings its smaller copies along: the software GL makes them much more slowly.
@@ -51,6 +51,8 @@ public sealed class GpuTexture
         };
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, min);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, mag);
+        // The driver holds the picture now; a texture that can read its pixels again keeps no second copy.
+        texture.ReleasePixels();
         return new GpuTexture { Id = id, Version = texture.version, Width = texture.width, Height = texture.height };
     }
 
@@ -58,7 +60,7 @@ public sealed class GpuTexture
     /// The RGBA picture followed by each smaller copy down to one pixel, every one the average of two
     /// by two pixels of the one before, halved as GL halves them (odd sizes round down, never below one).
     /// </summary>
-    internal static byte[] MipChain(byte[] rgba, int width, int height, out int levels)
+    internal static byte[] MipChain(ReadOnlySpan<byte> rgba, int width, int height, out int levels)
     {
         // The sizes first, so that every level is written straight into the one array.
         int total = 0;
@@ -71,7 +73,7 @@ public sealed class GpuTexture
         }
         // Every byte is written below.
         var all = GC.AllocateUninitializedArray<byte>(total * 4);
-        rgba.AsSpan(0, width * height * 4).CopyTo(all);
+        rgba[..(width * height * 4)].CopyTo(all);
         var pixels = MemoryMarshal.Cast<byte, uint>(all.AsSpan());
         int from = 0, to = width * height;
         while (width > 1 || height > 1)

@@ -27,7 +27,7 @@ public static class ScreenCapture
             Debug.Log("ReadPixels: no picture, this run draws nothing");
             return false;
         }
-        var from = frame.GetRawTextureData();
+        var from = frame.GetPixelData();
         var to = target.GetRawTextureData();
         for (int row = 0; row < height; row++)
         {

@@ -11,7 +11,7 @@ public static class ImageConversion
     {
         bool rgb = texture.format == TextureFormat.RGB24;
         int channels = rgb ? 3 : 4;
-        var rows = FlipRows(texture.GetRawTextureData(), texture.width, texture.height, channels);
+        var rows = FlipRows(texture.GetPixelData(), texture.width, texture.height, channels);
         using var stream = new MemoryStream();
         new ImageWriter().WritePng(rows, texture.width, texture.height,
             rgb ? StbImageWriteSharp.ColorComponents.RedGreenBlue : StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
@@ -41,7 +41,7 @@ public static class ImageConversion
     }
 
     /// <summary>Reverses the row order (the files store the top row first) and keeps the first <paramref name="channels"/> of each pixel.</summary>
-    static byte[] FlipRows(byte[] source, int width, int height, int channels, int sourceChannels = 4)
+    static byte[] FlipRows(ReadOnlySpan<byte> source, int width, int height, int channels, int sourceChannels = 4)
     {
         var result = new byte[width * height * channels];
         for (int y = 0; y < height; y++)

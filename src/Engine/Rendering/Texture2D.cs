@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A picture held on the CPU, read and written pixel by pixel; (0, 0) is the bottom-left pixel.</summary>
+/// <summary>A picture read and written pixel by pixel on the CPU; (0, 0) is the bottom-left pixel.</summary>
 public sealed class Texture2D : Texture
 {
     public TextureFormat format { get; private set; }
@@ -8,12 +8,16 @@ public sealed class Texture2D : Texture
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32) : base(width, height)
     {
         this.format = format;
-        if (format == TextureFormat.RGB24) FillOpaque(pixels);
+        if (format == TextureFormat.RGB24) FillOpaque(WritablePixels);
     }
+
+    /// <summary>An RGBA texture whose pixels are got from <paramref name="source"/> when first read.</summary>
+    public Texture2D(int width, int height, Func<byte[]> source) : base(width, height, source) => format = TextureFormat.RGBA32;
 
     public Color GetPixel(int x, int y)
     {
         int i = Index(Wrap(x, width), Wrap(y, height));
+        var pixels = Pixels;
         return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
@@ -21,13 +25,14 @@ public sealed class Texture2D : Texture
     public void SetPixel(int x, int y, Color c)
     {
         if (x < 0 || y < 0 || x >= width || y >= height) return;
-        Store(Index(x, y), c);
+        Store(WritablePixels, Index(x, y), c);
     }
 
     /// <summary>Every pixel, row by row from the bottom.</summary>
     public Color[] GetPixels()
     {
         var result = new Color[width * height];
+        var pixels = Pixels;
         for (int p = 0; p < result.Length; p++)
         {
             int i = p * 4;
@@ -40,14 +45,16 @@ public sealed class Texture2D : Texture
     {
         if (colors.Length != width * height)
             throw new ArgumentException($"{colors.Length} colours for a {width}x{height} texture", nameof(colors));
-        for (int p = 0; p < colors.Length; p++) Store(p * 4, colors[p]);
+        var pixels = WritablePixels;
+        for (int p = 0; p < colors.Length; p++) Store(pixels, p * 4, colors[p]);
     }
 
     /// <summary>Replaces every pixel with RGBA bytes, rows bottom to top.</summary>
     public void LoadRawTextureData(byte[] rgba)
     {
-        if (rgba.Length != pixels.Length)
+        if (rgba.Length != width * height * 4)
             throw new ArgumentException($"{rgba.Length} bytes for a {width}x{height} texture", nameof(rgba));
+        var pixels = WritablePixels;
         Array.Copy(rgba, pixels, rgba.Length);
         if (format == TextureFormat.RGB24) FillOpaque(pixels);
     }
@@ -58,18 +65,15 @@ public sealed class Texture2D : Texture
     /// <summary>Takes over decoded pixels of a new size; the texture counts as changed.</summary>
     internal void Replace(int newWidth, int newHeight, TextureFormat newFormat, byte[] rgba)
     {
-        width = newWidth;
-        height = newHeight;
         format = newFormat;
-        pixels = rgba;
-        version++;
+        TakePixels(newWidth, newHeight, rgba);
     }
 
     int Index(int x, int y) => (y * width + x) * 4;
 
     int Wrap(int v, int size) => wrapMode == TextureWrapMode.Clamp ? Math.Clamp(v, 0, size - 1) : ((v % size) + size) % size;
 
-    void Store(int i, Color c)
+    void Store(byte[] pixels, int i, Color c)
     {
         pixels[i] = ToByte(c.r);
         pixels[i + 1] = ToByte(c.g);

@@ -43,9 +43,6 @@ public sealed class WebCamTexture : Texture
     internal void Refresh()
     {
         if (!isPlaying || !feed!.TryRead(out int w, out int h, out var rgba)) return;
-        width = w;
-        height = h;
-        pixels = rgba;
-        version++;
+        TakePixels(w, h, rgba);
     }
 }

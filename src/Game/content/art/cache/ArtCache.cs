@@ -60,17 +60,28 @@ public sealed class ArtCache
 
     const string TextureExtension = ".art", MeshExtension = ".mesh";
 
-    /// <summary>A texture from a cache file, or made (and then stored) when there is no good file.</summary>
+    /// <summary>
+    /// A texture from a cache file, or made (and then stored) when there is no good file. A texture
+    /// that has its file holds no pixels but while they are wanted: they are inflated from the file
+    /// when first read, and again whenever they are read after the backend has uploaded them.
+    /// </summary>
     public Texture2D Texture(string name, Func<Texture2D> make)
     {
-        if (Read(name, TextureExtension, DecodeTexture) is { } cached)
-        {
-            cached.name = name;
-            return cached;
-        }
+        if (Read(name, TextureExtension, SizeOf) is { } size)
+            return new Texture2D(size.Width, size.Height, () => Pixels(name, make)) { name = name };
         var texture = make();
         Store(name, texture);
+        if (Has(name)) texture.SetPixelSource(() => Pixels(name, make));
         return texture;
+    }
+
+    // The pixels from the file, or made afresh (and stored) should the file have gone bad since.
+    byte[] Pixels(string name, Func<Texture2D> make)
+    {
+        if (Read(name, TextureExtension, DecodeTexture) is { } cached) return cached.GetRawTextureData();
+        var made = make();
+        Store(name, made);
+        return made.GetRawTextureData();
     }
 
     /// <summary>A painted texture from a cache file, or painted and stored.</summary>
@@ -119,16 +130,24 @@ public sealed class ArtCache
         return null;
     }
 
-    static Texture2D? DecodeTexture(byte[] file)
+    sealed record Size(int Width, int Height);
+
+    // The size of a whole, undamaged file; null for any other.
+    static Size? SizeOf(byte[] file)
     {
         if (file.Length < HeaderLength + HashLength || !file.AsSpan(0, 4).SequenceEqual(Magic)) return null;
         Span<byte> hash = stackalloc byte[32];
         SHA256.HashData(file.AsSpan(0, file.Length - HashLength), hash);
         if (!hash[..HashLength].SequenceEqual(file.AsSpan(file.Length - HashLength))) return null;
         int width = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(4)), height = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
-        if (width <= 0 || height <= 0 || width > 8192 || height > 8192) return null;
+        return width <= 0 || height <= 0 || width > 8192 || height > 8192 ? null : new(width, height);
+    }
+
+    static Texture2D? DecodeTexture(byte[] file)
+    {
+        if (SizeOf(file) is not { } size) return null;
         // Inflated straight into the texture's own pixels: no second copy of them to collect.
-        var texture = new Texture2D(width, height);
+        var texture = new Texture2D(size.Width, size.Height);
         try
         {
             using var body = new ZLibStream(new MemoryStream(file, HeaderLength, file.Length - HeaderLength - HashLength), CompressionMode.Decompress);
@@ -150,7 +169,7 @@ public sealed class ArtCache
         BinaryPrimitives.WriteInt32LittleEndian(size, texture.width);
         BinaryPrimitives.WriteInt32LittleEndian(size[4..], texture.height);
         buffer.Write(size);
-        using (var body = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true)) body.Write(texture.GetRawTextureData());
+        using (var body = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true)) body.Write(texture.GetPixelData());
         Span<byte> hash = stackalloc byte[32];
         SHA256.HashData(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), hash);
         buffer.Write(hash[..HashLength]);

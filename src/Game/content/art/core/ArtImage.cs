@@ -99,7 +99,7 @@ public sealed class ArtImage
     }
 
     /// <summary>A picture from RGBA bytes, rows bottom to top (a texture's raw data).</summary>
-    public static ArtImage FromRgba(byte[] rgba, int width, int height)
+    public static ArtImage FromRgba(ReadOnlySpan<byte> rgba, int width, int height)
     {
         var image = new ArtImage(width, height);
         for (int i = 0; i < image.Pixels.Length; i++)

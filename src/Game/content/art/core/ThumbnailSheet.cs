@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Assembles a sheet of thumbnail pictures on the grid the thumbnail templates show
 /// (<see cref="ThumbnailTemplates"/>): picture n goes into cell n. Cells never overlap and the sheet
-/// starts clear, so pictures are copied byte for byte.
+/// starts clear, so pictures are copied byte for byte. The sheet is assembled again when its pixels
+/// are wanted after the backend has uploaded them, and the pictures hold none once copied.
 /// </summary>
 public static class ThumbnailSheet
 {
@@ -20,13 +21,15 @@ public static class ThumbnailSheet
         {
             if (cell(n) is not { } picture) continue;
             var rgba = picture.width == CellPixels && picture.height == CellPixels
-                ? picture.GetRawTextureData()
-                : ArtImage.FromRgba(picture.GetRawTextureData(), picture.width, picture.height).Downscale(CellPixels, CellPixels).ToRgba();
+                ? picture.GetPixelData()
+                : ArtImage.FromRgba(picture.GetPixelData(), picture.width, picture.height).Downscale(CellPixels, CellPixels).ToRgba();
             var (x, y) = ThumbnailTemplates.CellOrigin(n, CellPixels);
             for (int row = 0; row < CellPixels; row++)
-                Array.Copy(rgba, row * CellPixels * 4, bytes, ((y + row) * width + x) * 4, CellPixels * 4);
+                rgba.Slice(row * CellPixels * 4, CellPixels * 4).CopyTo(bytes.AsSpan(((y + row) * width + x) * 4));
+            picture.ReleasePixels();
         }
         sheet.Apply();
+        sheet.SetPixelSource(() => Assemble(name, cell).GetRawTextureData());
         return sheet;
     }
 }

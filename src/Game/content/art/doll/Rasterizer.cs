@@ -183,7 +183,7 @@ sealed class Rasterizer
             int x = (int)MathF.Floor(uv.X * t.width), y = (int)MathF.Floor(uv.Y * t.height);
             x = ((x % t.width) + t.width) % t.width;
             y = ((y % t.height) + t.height) % t.height;
-            var raw = t.GetRawTextureData();
+            var raw = t.GetPixelData();
             int i = (y * t.width + x) * 4;
             return new Vector4(raw[i], raw[i + 1], raw[i + 2], raw[i + 3]) / 255f;
         }
