@@ -102,6 +102,9 @@ sealed class ArtStock
         var name = DollArtProvider.ThumbPrefix + entry;
         var picture = cache.Texture(name, () => ItemThumbnails.Render(entry, Lookup()));
         picture.name = name;
+        // A texture read from its file inflates its pixels when they are first read; the menus' sheets
+        // copy every picture while the wardrobe is built, so a worker has them ready by then.
+        _ = picture.GetPixelData();
         return picture;
     }
 
