@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes a display for the window tests: installs Xvfb and Mesa's software GL where they are
-# missing (apt-get, as root), then starts Xvfb on a free display unless one already answers.
+# missing (apt-get, as root), with a window manager and xdotool for the tests that minimise and
+# focus the window on a server of their own, then starts Xvfb on a free display unless one already answers.
 #   source scripts/xvfb.sh      exports DISPLAY (and XVFB_PID when it started a server)
 #   eval "$(scripts/xvfb.sh)"   the same from a script that runs it
 # Without a display the window tests skip with one message; this never fails its caller.
@@ -10,7 +11,7 @@ _xvfb_owner=$$
 [[ "${BASH_SOURCE[0]}" == "$0" ]] && _xvfb_owner=$PPID
 
 _xvfb_setup() {
-  local packages=(xvfb x11-utils libgl1-mesa-dri libglx-mesa0 libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6)
+  local packages=(xvfb x11-utils libgl1-mesa-dri libglx-mesa0 libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6 openbox xdotool)
   local missing=() p n pid
   for p in "${packages[@]}"; do
     dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")

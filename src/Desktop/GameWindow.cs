@@ -89,7 +89,9 @@ public sealed class GameWindow : IDisposable
         // The art is read or made on other cores while the window opens.
         if (!options.Demo) Game.GameArt.PrepareAhead(options.DataDir);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // The window library would otherwise stop inside the frame that minimised the window, until it
+        // came back, so the game would never hear of it: the loop waits out a minimised window itself.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         WindowOpening.Open(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -142,6 +144,11 @@ public sealed class GameWindow : IDisposable
             if (options.Frames is { } limit && frame >= limit) break;
             PaceFrames();
             DeliverPause(scripted);
+            if (!scripted && Raylib.IsWindowMinimized())
+            {
+                WaitWhileMinimised();
+                DeliverPause(scripted);
+            }
 
             // While a script plays, it owns the input: the real mouse would undo its presses. Its
             // shots read the frame drawn last, which is therefore shown only after them.
@@ -216,7 +223,27 @@ public sealed class GameWindow : IDisposable
         bool away = Away();
         if (away == windowAway) return;
         windowAway = away;
-        if (!scripted) runtime.Pause(away);
+        if (scripted || away == runtime.Paused) return;
+        Debug.Log(away
+            ? $"Window minimised or left at frame {runtime.Clock.frameCount}: the game is paused"
+            : $"Window back at frame {runtime.Clock.frameCount}: the game is resumed");
+        runtime.Pause(away);
+    }
+
+    /// <summary>
+    /// A minimised window shows nothing, so the game stands still, as a phone's game does in the
+    /// background: no frame is stepped or drawn, and the loop only listens, a frame's time at a
+    /// time, for the window to come back or be closed.
+    /// </summary>
+    void WaitWhileMinimised()
+    {
+        Debug.Log($"Window minimised at frame {runtime.Clock.frameCount}: the game stands still until it is restored");
+        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose())
+        {
+            Thread.Sleep(1000 / WantedFrameRate);
+            Raylib.PollInputEvents();
+        }
+        Debug.Log($"Window restored at frame {runtime.Clock.frameCount}");
     }
 
     /// <summary>The game sets its frame rate at any time; the clock steps by the same amount, so game time stays even.</summary>

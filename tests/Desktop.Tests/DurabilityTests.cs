@@ -13,7 +13,7 @@ public class DurabilityTests(ITestOutputHelper output)
     [WindowFact]
     public void Buys_survive_the_game_being_killed_at_any_moment()
     {
-        var roots = Enumerable.Range(0, Lanes).Select(_ => Directory.CreateTempSubdirectory("wardrobe-kills-").FullName).ToArray();
+        var roots = Enumerable.Range(0, Lanes).Select(_ => TestFolders.Make("kills-")).ToArray();
         int seed = Environment.TickCount;
         // Each lane kills its own game on its own folder, the lanes side by side.
         var killers = roots.Select((root, i) => new SaveKiller(Path.Combine(root, "data"), seed + i)).ToArray();

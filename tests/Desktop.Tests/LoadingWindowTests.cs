@@ -12,7 +12,7 @@ public class LoadingWindowTests
     [WindowFact]
     public void TheGameOpensOnTheLoadingTipsThenTheWardrobeTakesOver()
     {
-        var frameTimes = Path.Combine(Directory.CreateTempSubdirectory("wardrobe-frames-").FullName, "frames.txt");
+        var frameTimes = Path.Combine(TestFolders.Make("frames-"), "frames.txt");
         var run = WindowRun.Start(["--frames", "110", "--frame-times", frameTimes], script: """
             frames 20
             shot $DIR/loading.png

@@ -2,7 +2,7 @@ namespace Desktop.Tests;
 
 public sealed class PicturesFolderTests : IDisposable
 {
-    readonly string home = Directory.CreateTempSubdirectory("wardrobe-home-").FullName;
+    readonly string home = TestFolders.Make("home-");
 
     public void Dispose() => Directory.Delete(home, true);
 

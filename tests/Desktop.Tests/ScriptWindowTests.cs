@@ -37,7 +37,7 @@ public class ScriptWindowTests
     [WindowFact]
     public void AScriptTypesAPostZoomsPansPausesAndResumesInTheWindow()
     {
-        var folder = Directory.CreateTempSubdirectory("wardrobe-settings-").FullName;
+        var folder = TestFolders.Make("settings-");
         var settings = Path.Combine(folder, "settings.json");
         File.WriteAllText(settings, """{ "offerWallAndroid": { "appId": "0f8fad5b-d9cb-469f-a165-70867728950e", "secretKey": "Q7x2Lm9Pz4Rt8Vb1Nc6K" } }""");
         var run = WindowRun.Start(["--settings", settings, "--window", "360x640"], """

@@ -8,7 +8,7 @@ public class StartUpRefusalTests
     [WindowFact]
     public void A_second_game_on_a_data_folder_in_use_says_so_and_leaves_the_folder_as_it_is()
     {
-        var folder = Directory.CreateTempSubdirectory("wardrobe-in-use-").FullName;
+        var folder = TestFolders.Make("in-use-");
         var data = Path.Combine(folder, "data");
         var script = Path.Combine(folder, "coins.txt");
         File.WriteAllText(script, "host \"Main Camera\" AnimInApp 100\nframes 40\n");
@@ -46,7 +46,7 @@ public class StartUpRefusalTests
         var (server, name) = Display.StartXvfb("-extension GLX") ?? throw new InvalidOperationException("Xvfb did not start");
         try
         {
-            var data = Directory.CreateTempSubdirectory("wardrobe-no-glx-").FullName;
+            var data = TestFolders.Make("no-glx-");
             // A new server may turn the first connections away while it settles; that is the other message.
             for (int attempt = 1; ; attempt++)
             {

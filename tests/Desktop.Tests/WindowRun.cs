@@ -27,7 +27,7 @@ public sealed class WindowRun
     public static WindowRun Start(string[] args, string? script = null, bool shot = true, string? program = null, bool demo = true,
         int scene = WardrobeScene.BuildIndex, Action<PrefStore>? seed = null, string? home = null, string? folder = null)
     {
-        folder ??= Directory.CreateTempSubdirectory("wardrobe-window-").FullName;
+        folder ??= TestFolders.Make("window-");
         var data = Path.Combine(folder, "data");
         if (seed is not null)
         {
@@ -67,6 +67,9 @@ public sealed class WindowRun
         };
     }
 
+    // A run takes seconds, but a machine loaded by other builds and tests can stretch that many times over.
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
     /// <summary>Runs the program to its end; a launch whose window the X server turned away is tried again, three times at most.</summary>
     static (int exitCode, string output, string errors) Launch(List<string> args, string? home, string? program, string folder)
     {
@@ -74,10 +77,10 @@ public sealed class WindowRun
         {
             // Relative paths in a script are taken from the run's folder.
             using var run = GameProcess.Start(args, home: home, program: program, workingDirectory: folder);
-            if (!run.WaitForExit(TimeSpan.FromSeconds(60)))
+            if (!run.WaitForExit(Patience))
             {
                 run.Kill();
-                throw new TimeoutException($"the program did not end within a minute: {string.Join(' ', args)}");
+                throw new TimeoutException($"the program did not end within {Patience.TotalMinutes} minutes: {string.Join(' ', args)}");
             }
             if (attempt < 3 && run.WindowTurnedAway)
             {

@@ -80,7 +80,7 @@ public class WindowTests
     static readonly Lazy<string> programWithoutShaders = new(() =>
     {
         var original = Path.GetDirectoryName(WindowRun.ProgramPath())!;
-        var copy = Directory.CreateTempSubdirectory("wardrobe-noshader-").FullName;
+        var copy = TestFolders.Make("noshader-");
         foreach (var file in Directory.EnumerateFiles(original, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(original, file);

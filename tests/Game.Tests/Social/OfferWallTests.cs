@@ -124,7 +124,8 @@ public sealed class OfferWallTests : IDisposable
     [Fact]
     public void The_settings_file_gives_the_keys_and_keeps_out_keys_of_the_wrong_form()
     {
-        string path = Path.Combine(Path.GetTempPath(), "wardrobe-offerwall-settings.json");
+        // A name of its own: another test run on the machine may be writing the same file at the same moment.
+        string path = Path.Combine(Path.GetTempPath(), $"wardrobe-offerwall-settings-{Guid.NewGuid():N}.json");
         File.WriteAllText(path, $$"""
             {
               "offerWallAndroid": { "appId": "{{AppId}}", "secretKey": "{{SecretKey}}" },
@@ -134,6 +135,7 @@ public sealed class OfferWallTests : IDisposable
         using var log = new StringWriter();
         ServiceSettings settings;
         using (Debug.AddSink(log.WriteLine)) settings = ServiceSettings.Load(path);
+        File.Delete(path);
 
         Assert.Equal(new OfferWallKeys(AppId, SecretKey), settings.OfferWallAndroid);
         Assert.Null(settings.OfferWallIos);
