@@ -52,7 +52,8 @@ public class WebRequestTests : IDisposable
 
     static WebRequest Finished(WebRequest request)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
+        // Only a failure waits this long; a loaded machine can take seconds over a first request.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!request.isDone && DateTime.UtcNow < deadline) Thread.Sleep(5);
         Assert.True(request.isDone);
         return request;
@@ -92,7 +93,8 @@ public class WebRequestTests : IDisposable
     {
         if (address.StartsWith('/')) address = root + address;
         if (address == "file:nowhere") address = new Uri(Path.Combine(folder, "absent.txt")).AbsoluteUri;
-        var request = Finished(WebRequest.Get(address, TimeSpan.FromSeconds(0.3)));
+        // Only the slow page is to run out of time: a loaded machine may take longer than that over the others.
+        var request = Finished(WebRequest.Get(address, address.EndsWith("/slow", StringComparison.Ordinal) ? TimeSpan.FromSeconds(0.3) : null));
         Assert.False(string.IsNullOrEmpty(request.error));
         Assert.StartsWith(error, request.error);
         Assert.Empty(request.bytes);
@@ -120,7 +122,7 @@ public class WebRequestTests : IDisposable
         using var runtime = new Runtime();
         var fetcher = new GameObject("fetcher").AddComponent<Fetcher>();
         fetcher.StartCoroutine(fetcher.Fetch(root + "/day"));
-        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (fetcher.seen.Count < 2 && DateTime.UtcNow < deadline)
         {
             runtime.Step();

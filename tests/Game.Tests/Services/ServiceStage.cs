@@ -10,7 +10,8 @@ namespace Game.Tests;
 public sealed class ServiceStage : IDisposable
 {
     public const string ProbePath = "/probe", StorePath = "/store", DayPath = "/content/Pellworth/index.php";
-    const int WaitMilliseconds = 5000;
+    // Only a failure waits this long; the requests take milliseconds, but a loaded machine can stretch that to seconds.
+    const int WaitMilliseconds = 60_000;
 
     public LoopbackServer Server { get; } = new();
     public Wardrobe W { get; }
@@ -24,7 +25,7 @@ public sealed class ServiceStage : IDisposable
         Server.Answer(ProbePath, "<html>hello</html>");
     }
 
-    /// <summary>Steps frames, giving the background requests time, until <paramref name="done"/> holds; fails after 5 s.</summary>
+    /// <summary>Steps frames, giving the background requests time, until <paramref name="done"/> holds; fails after a minute.</summary>
     public void FramesUntil(Func<bool> done, string what)
     {
         var deadline = DateTime.UtcNow.AddMilliseconds(WaitMilliseconds);

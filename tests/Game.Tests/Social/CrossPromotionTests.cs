@@ -35,7 +35,7 @@ public sealed class CrossPromotionTests : IDisposable
     /// <summary>Steps frames until the spinner stops, the download being on another thread.</summary>
     static void UntilSpinnerStops(Wardrobe w)
     {
-        for (int i = 0; i < 300 && w.Controller.button_Store_3.gameObject.activeSelf; i++)
+        for (var deadline = DateTime.UtcNow.AddSeconds(60); w.Controller.button_Store_3.gameObject.activeSelf && DateTime.UtcNow < deadline;)
         {
             Thread.Sleep(5);
             w.Frames(1);

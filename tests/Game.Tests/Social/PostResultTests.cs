@@ -45,7 +45,8 @@ public class PostResultTests
     {
         var manager = w.Object("FacebookManager").GetComponent<FacebookManager>()!;
         var fetch = manager.StartCoroutine(nameof(FacebookManager.SetImageForUpload), url)!;
-        for (int i = 0; i < 200 && !fetch.IsFinished; i++)
+        // The fetch is on another thread: frames go on until it is done, for as long as a loaded machine needs.
+        for (var deadline = DateTime.UtcNow.AddSeconds(60); !fetch.IsFinished && DateTime.UtcNow < deadline;)
         {
             Thread.Sleep(5);
             w.Frames(1);
