@@ -10,39 +10,54 @@ public sealed class ManagedDisplay : IDisposable
 {
     const string Manager = "/usr/bin/openbox", Xdotool = "/usr/bin/xdotool";
 
-    readonly Process server, manager;
+    readonly Process server;
+    Process? manager;
 
     public string Name { get; }
 
     /// <summary>Whether a managed display can be had: Xvfb, the window manager and xdotool (scripts/xvfb.sh installs them).</summary>
     public static bool CanBeHad => Display.HasXvfb && File.Exists(Manager) && File.Exists(Xdotool);
 
-    ManagedDisplay(Process server, string name, Process manager)
+    ManagedDisplay(Process server, string name)
     {
         this.server = server;
         Name = name;
-        this.manager = manager;
     }
 
     public static ManagedDisplay Start()
     {
         var (server, name) = Display.StartXvfb() ?? throw new InvalidOperationException("Xvfb did not start");
-        var start = new ProcessStartInfo(Manager) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = name;
-        var manager = Process.Start(start)!;
-        var display = new ManagedDisplay(server, name, manager);
-        // The manager says it is there by naming its check window on the root.
-        var waited = Stopwatch.StartNew();
-        while (!display.Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal))
+        var display = new ManagedDisplay(server, name);
+        try
         {
-            if (manager.HasExited || waited.Elapsed > TimeSpan.FromSeconds(30))
+            // A new server may turn the first connections away while it settles: the manager then ends at once.
+            for (int attempt = 1; !display.StartManager(); attempt++)
             {
-                display.Dispose();
-                throw new InvalidOperationException("the window manager did not start");
+                if (attempt == 3) throw new InvalidOperationException("the window manager did not start: " + display.manager!.StandardError.ReadToEnd());
+                GameProcess.PauseBeforeRetry(attempt);
             }
-            Thread.Sleep(100);
+            return display;
         }
-        return display;
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the manager and waits until it says it is there, by naming its check window on the root; false when it ended instead.</summary>
+    bool StartManager()
+    {
+        var start = new ProcessStartInfo(Manager) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        manager?.Dispose();
+        manager = Process.Start(start)!;
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100))
+        {
+            if (Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal)) return true;
+            if (manager.HasExited) return false;
+        }
+        throw new TimeoutException("the window manager did not start within a minute");
     }
 
     /// <summary>The id of the window of the process <paramref name="pid"/>, once it is shown.</summary>
@@ -72,8 +87,8 @@ public sealed class ManagedDisplay : IDisposable
 
     public void Dispose()
     {
-        if (!manager.HasExited) manager.Kill();
-        manager.Dispose();
+        if (manager is { HasExited: false }) manager.Kill();
+        manager?.Dispose();
         Display.Stop(server);
     }
 }
