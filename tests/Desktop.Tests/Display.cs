@@ -52,12 +52,29 @@ public static class Display
             for (int i = 0; i < 50 && !server.HasExited; i++)
             {
                 // Two runs starting at once can both pick :n; the one whose server lost the lock moves on.
-                if (File.Exists(socket) && LockHolder(lockFile) == server.Id) return (server, $":{n}");
+                if (File.Exists(socket) && LockHolder(lockFile) == server.Id)
+                {
+                    StopWithThisProcess(server);
+                    return (server, $":{n}");
+                }
                 Thread.Sleep(100);
             }
             Stop(server);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Has the server stopped once this process has gone: the test host is often killed at the end of
+    /// a run, before its exit handlers stop the servers it started.
+    /// </summary>
+    static void StopWithThisProcess(Process server)
+    {
+        var watch = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        watch.ArgumentList.Add("-c");
+        watch.ArgumentList.Add($"while kill -0 {Environment.ProcessId} && kill -0 {server.Id}; do sleep 2; done 2>/dev/null; " +
+            $"[ \"$(cat /proc/{server.Id}/comm 2>/dev/null)\" = Xvfb ] && kill {server.Id}");
+        Process.Start(watch)?.Dispose();
     }
 
     /// <summary>Asks the server to end, so that it removes its lock and socket; killed outright, it would leave them behind.</summary>
