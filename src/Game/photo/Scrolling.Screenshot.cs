@@ -53,13 +53,13 @@ public sealed partial class Scrolling
 
     /// <summary>
     /// The frame just drawn, from the bottom menu's upper edge to the top of the screen. The bar is
-    /// drawn unmirrored, so its upper edge lies above its centre by its height over 1.9, just clear
-    /// of the bar and its buttons.
+    /// drawn unmirrored, so its upper edge lies above its centre by its height over
+    /// <see cref="BottomBarScene.PhotoEdge"/>, just clear of the bar, its shadow and its buttons.
     /// </summary>
     Texture2D Grab()
     {
         int w = Screen.width, h = Screen.height;
-        var edge = bottomMenu.position + new Vector3(0f, MathF.Abs(bottomMenu.lossyScale.Y) / 1.9f, 0f);
+        var edge = bottomMenu.position + new Vector3(0f, MathF.Abs(bottomMenu.lossyScale.Y) / BottomBarScene.PhotoEdge, 0f);
         // A window laid out with the bar off screen keeps at least one row of picture.
         int yB = Math.Clamp((int)thisCamera.WorldToScreenPoint(edge).Y, 0, h - 1);
         var picture = new Texture2D(w, h - yB, TextureFormat.RGB24);

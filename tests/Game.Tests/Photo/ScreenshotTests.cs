@@ -48,6 +48,9 @@ public class ScreenshotTests
         var bar = s.bottomMenu.GetComponent<Renderer>()!.bounds;
         float barTop = s.thisCamera.WorldToScreenPoint(bar.max).Y;
         Assert.InRange(bottom, barTop, barTop + 8f);
+        // Nothing the bar draws (its rim, sheen or shadow) reaches the centre of the photo's bottom row.
+        foreach (var part in s.bottomMenu.GetComponentsInChildren<Renderer>())
+            Assert.True(s.thisCamera.WorldToScreenPoint(part.bounds.max).Y <= bottom + 0.5f, part.gameObject.name + " shows in the photo");
         var (method, args) = Assert.Single(st.GallerySaves);
         Assert.Equal(("SaveToSD", st.Shot(3), "Velvetine"), (method, Path.GetFullPath(args[0]), args[1]));
         Assert.True(s.sacuvanaSlika);

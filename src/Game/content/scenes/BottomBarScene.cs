@@ -22,6 +22,9 @@ public static class BottomBarScene
     static readonly Vector2 CoinPill = new(4.8f, 1.5f);
     const float CoinMargin = 0.45f;
 
+    /// <summary>A photo holds the screen from above the bar upwards: its lower edge stands over the bar's centre by the bar's height over this.</summary>
+    public const float PhotoEdge = 1.9f;
+
     public static void Build(Scrolling s)
     {
         var holder = SceneKit.Root("BottomHolder", Vector3.Zero);
@@ -30,7 +33,10 @@ public static class BottomBarScene
         var bar = SceneKit.Quad("BottomMenu", holder.transform, new Vector3(0f, -10.3f, BarZ), new Vector2(40f, 3.4f), UiLook.Panel(UiLook.Plum));
         Decor(bar, "BarRim", new Vector3(0f, 0.47f, -0.05f), new Vector2(1f, 0.05f), UiLook.PlumLight);
         Decor(bar, "BarSheen", new Vector3(0f, 0.3f, -0.04f), new Vector2(1f, 0.28f), UiLook.PlumLight.WithAlpha(0.35f));
-        Decor(bar, "BarShadow", new Vector3(0f, 0.52f, 0.05f), new Vector2(1f, 0.06f), UiLook.Shade.WithAlpha(0.22f));
+        // The shadow over the bar's upper edge fills the lower 60 % of the strip below the photo's lower
+        // edge (about two pixels to spare in a window 960 high), so a saved photo holds none of it.
+        const float shadowTop = 0.5f + 0.6f * (1f / PhotoEdge - 0.5f);
+        Decor(bar, "BarShadow", new Vector3(0f, (0.5f + shadowTop) / 2f, 0.05f), new Vector2(1f, shadowTop - 0.5f), UiLook.Shade.WithAlpha(0.3f));
         Decor(bar, "BarLeftGlow", new Vector3(-0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
         Decor(bar, "BarRightGlow", new Vector3(0.2f, 0f, -0.03f), new Vector2(0.05f, 0.6f), UiLook.PlumLight.WithAlpha(0.2f));
         // Child 5 sits under the category bar: a tab joining the side bar to the bottom bar.
