@@ -121,18 +121,11 @@ static class AccessoryMesh
 
     static void Necklace(MeshBuilder b, int model)
     {
-        Func<float, float, float, Func<float, Vector3>> strand = (dip, baseY, off) => t =>
-        {
-            float theta = -MathF.PI + MathF.Tau * t;
-            float front = MathF.Max(0, MathF.Cos(theta));
-            float y = baseY - dip * front * front;
-            return DollBody.TorsoPoint(y, theta, off, true);
-        };
         Func<Func<float, Vector3>, Func<float, BoneWeight>> weigh = c => t => { var p = c(t); return DollBody.TorsoWeight(p.Y, p.X); };
         switch (model)
         {
             case 1:
-                var pearls = strand(0.45f, DollBody.CollarY, 0.13f);
+                var pearls = NeckRing.Strand(0.65f, 0.065f);
                 for (int i = 0; i < 30; i++)
                 {
                     var p = pearls(i / 30f);
@@ -140,25 +133,26 @@ static class AccessoryMesh
                 }
                 break;
             case 2:
-                Surfaces.Limb(b, DollBody.NeckLimb, 0.36f, 0.48f, 28, 2, (_, _) => 0.03f, (s, t) => Shapes.Uv(true, t / MathF.Tau + 0.5f, s));
-                Shapes.RoundBox(b, DollBody.NeckLimb.Point(0.44f, 0, 0.07f), new(0.07f, 0.07f, 0.04f), 2.2f, false, DollBody.NeckLimb.Weight(0.44f), cols: 10, rows: 8);
+                // The choker stands just clear of a turtleneck's collar.
+                Surfaces.Limb(b, DollBody.NeckLimb, 0.36f, 0.48f, 28, 2, (_, _) => 0.085f, (s, t) => Shapes.Uv(true, t / MathF.Tau + 0.5f, s));
+                Shapes.RoundBox(b, DollBody.NeckLimb.Point(0.44f, 0, 0.125f), new(0.07f, 0.07f, 0.04f), 2.2f, false, DollBody.NeckLimb.Weight(0.44f), cols: 10, rows: 8);
                 break;
             case 3:
-                var chain = strand(0.85f, DollBody.CollarY, 0.1f);
+                var chain = NeckRing.Strand(1.07f, 0.018f);
                 Shapes.Tube(b, chain, true, _ => 0.018f, 48, 4, true, weigh(chain));
                 Pendant(b, chain(0.5f), 0.13f);
                 break;
             case 4:
                 for (int k = 0; k < 3; k++)
                 {
-                    var c = strand(0.35f + 0.25f * k, DollBody.CollarY + 0.01f - 0.02f * k, 0.1f + 0.02f * k);
+                    var c = NeckRing.Strand(0.56f + 0.27f * k, 0.025f, 0.02f * k);
                     Shapes.Tube(b, c, true, _ => 0.025f, 48, 5, k != 1, weigh(c));
                 }
                 break;
             case 5:
                 for (int k = 0; k < 2; k++)
                 {
-                    var c = strand(0.45f + 0.22f * k, DollBody.CollarY, 0.12f + 0.03f * k);
+                    var c = NeckRing.Strand(0.67f + 0.22f * k, 0.07f * (1 + 0.3f * k), 0.03f * k);
                     for (int i = 0; i < 24; i++)
                     {
                         float t = 0.5f + (i - 11.5f) / 40f;
@@ -169,7 +163,7 @@ static class AccessoryMesh
                 }
                 break;
             default:
-                var longChain = strand(1.55f, DollBody.CollarY, 0.11f);
+                var longChain = NeckRing.Strand(1.77f, 0.018f);
                 Shapes.Tube(b, longChain, true, _ => 0.018f, 56, 4, true, weigh(longChain));
                 Pendant(b, longChain(0.5f), 0.2f);
                 break;

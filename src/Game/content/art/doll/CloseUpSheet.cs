@@ -5,7 +5,7 @@ namespace Game;
 
 /// <summary>
 /// The close-up sheet's cells, framed as the close-up cameras see the doll: the head front and
-/// three-quarter in each make-up, both hands, every hair style, and a bracelet, a bag and glasses on.
+/// three-quarter in each make-up, both hands, every hair style, every necklace, and a bracelet, a bag and glasses on.
 /// </summary>
 static class CloseUpSheet
 {
@@ -41,6 +41,14 @@ static class CloseUpSheet
         // The bag is framed where its clip holds it, with the hand above it.
         var bag = DollItems.Bags[0];
         yield return new(bag, [.. worn, bag], DollClips.IdleTasna, -20, new(Vector3.Zero, new(1.2f, 1.4f, 0)), FrameOn: bag);
+        // Every necklace from the front on a V-necked dress, and turned on a collared shirt and on a turtleneck.
+        var neck = new Bounds(new Vector3(0, 12.75f, 0), new Vector3(2.6f, 2.6f, 1));
+        foreach (var necklace in DollItems.Necklaces)
+        {
+            yield return new(necklace, [.. worn.Where(n => !n.StartsWith("majica", StringComparison.Ordinal) && !n.StartsWith("pantalone", StringComparison.Ordinal)), "haljina10_fin_sk", necklace], Frame: neck);
+            yield return new(necklace + " collar", [.. worn.Where(n => !n.StartsWith("majica", StringComparison.Ordinal)), "majica16_fin_sk", necklace], Turn: -50, Frame: neck);
+            yield return new(necklace + " turtleneck", [.. worn.Where(n => !n.StartsWith("majica", StringComparison.Ordinal)), "majica12_fin_sk", necklace], Turn: 120, Frame: neck);
+        }
         var glasses = DollItems.Glasses[0];
         yield return new(glasses, [.. worn, glasses], Frame: Face);
         yield return new(glasses + " 3/4", [.. worn, glasses], Turn: -35, Frame: Face);

@@ -14,8 +14,8 @@ namespace Game;
 static class DollBody
 {
     public const float TorsoBottom = 7.75f, TorsoTop = 13.38f;
-    /// <summary>Where the shoulders meet the neck's base: necklaces rest a little below it, on the collarbones.</summary>
-    public const float CollarY = 13.02f;
+    /// <summary>The height of the neck's base, where it meets the shoulders: necklaces pass round it there.</summary>
+    public const float NeckBaseY = 13.24f;
     const float SectionPower = 2.2f;
 
     // y, half width, front depth, back depth, centre z

@@ -65,8 +65,9 @@ static class Garment
             float front = MathF.Max(0, MathF.Cos(t));
             return NeckY - depth * (0.45f + 0.55f * front * front) - (wide ? 0.25f * MathF.Pow(MathF.Max(0, MathF.Cos(t * 1.6f)), 4) : 0);
         };
-        Surfaces.Torso(b, 44, 6, t => (low(t), NeckY + 0.06f), (y, _) => Snug + 0.05f + 0.03f * Weights.Smooth(NeckY, NeckY - 0.3f, y), true, FabricUv);
-        Surfaces.Torso(b, 44, 1, t => (low(t), low(t) + 0.06f), (_, _) => Snug + 0.03f, true, FabricUv, inside: true);
+        // It stays inside what a necklace clears, so a necklace lies over it.
+        Surfaces.Torso(b, 44, 6, t => (low(t), NeckY + 0.06f), (y, _) => Snug + 0.025f + 0.025f * Weights.Smooth(NeckY, NeckY - 0.3f, y), true, FabricUv);
+        Surfaces.Torso(b, 44, 1, t => (low(t), low(t) + 0.06f), (_, _) => Snug + 0.015f, true, FabricUv, inside: true);
     }
 
     /// <summary>A sleeve from the shoulder to s = <paramref name="end"/>, with an optional puff and a flared cuff.</summary>
