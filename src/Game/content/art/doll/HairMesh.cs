@@ -64,17 +64,18 @@ static class HairMesh
             float line = Hairline[MathF.Abs(theta), 0];
             float edgeThickness = 0;
             float a = MathF.Abs(theta);
+            // A fringe's thick edge thins out towards the temples, so it ends without a step.
             if (d.Fringe == Fringe.Straight && a < 1.05f)
             {
                 line = MathF.Min(line, 0.24f + 0.2f * Weights.Smooth(0.75f, 1.05f, a));
-                edgeThickness = 0.06f;
+                edgeThickness = 0.06f * Weights.Smooth(1.05f, 0.8f, a);
             }
             else if (d.Fringe == Fringe.Side && theta > -1.1f && theta < 1.2f)
             {
                 // Swept from a parting over the left eye down towards the right temple.
                 float t = (theta + 1.1f) / 2.3f;
                 line = MathF.Min(line, 0.18f + 0.32f * t * t);
-                edgeThickness = 0.05f;
+                edgeThickness = 0.05f * Weights.Smooth(-1.1f, -0.85f, theta) * Weights.Smooth(1.2f, 0.95f, theta);
             }
             for (int j = 0; j <= rows; j++)
             {
@@ -109,7 +110,8 @@ static class HairMesh
                 float theta = open + (MathF.Tau - 2 * open) * k / arc;
                 float ends = d.Ends + d.BackLength / 2 * (1 - MathF.Cos(theta - MathF.PI));
                 float drop = Math.Clamp((top - y) / MathF.Max(0.01f, top - ends), 0, 1);
-                float thin = 1 - Weights.Smooth(0.75f, 1f, drop);
+                // Thin towards the ends, and towards the front edges beside the face, so no edge shows as a block.
+                float thin = (1 - Weights.Smooth(0.75f, 1f, drop)) * Weights.Smooth(0, 4, k) * Weights.Smooth(arc, arc - 4, k);
                 // The curtain carries on the cap's outside and falls from the widest point above,
                 // kept just inside the cap where the two meet so the cap's edge stays clean.
                 float cap = 0.012f + d.Volume;
@@ -133,28 +135,37 @@ static class HairMesh
     }
 
     /// <summary>
-    /// A lock brought forward: from under the cap beside the temple, past the jaw, over the front of
-    /// the shoulder and down the chest to its end, a flat ribbon that thins to its tip.
+    /// A lock brought forward: from under the cap above the temple, past the jaw, over the front of
+    /// the shoulder and down the chest to its end, a ribbon lying flat on what is under it (the side
+    /// of the head, then the chest) that widens from its root and thins to its tip.
     /// </summary>
     static void FrontLock(MeshBuilder b, HairDesign d, float side)
     {
         var c = DollBody.HeadCentre;
         float lift = 0.1f + d.Volume * 0.5f;
         Vector3 OnChest(float y, float theta) => DollBody.TorsoPoint(y, side * theta, lift, true);
+        Vector3 Out(Vector3 p, float axisZ) => Vector3.Normalize(new Vector3(p.X, 0, p.Z - axisZ));
         var joints = new[]
         {
-            DollBody.HeadPoint(side * 1.3f, 0.05f, d.Volume * 0.8f),
+            // The root lies under the cap, so the lock comes out from beneath it.
+            DollBody.HeadPoint(side * 1.2f, 0.5f, d.Volume * 0.4f),
+            DollBody.HeadPoint(side * 1.32f, 0.02f, d.Volume * 0.9f),
             c + new Vector3(side * 0.9f, -0.85f, -0.02f),
             OnChest(12.75f, 1.0f),
             OnChest((12.75f + d.LockEnds) / 2, 0.72f),
             OnChest(d.LockEnds, 0.62f),
         };
+        var facing = new[]
+        {
+            Out(joints[0], c.Z), Out(joints[1], c.Z), Vector3.Normalize(new Vector3(side, 0, -0.6f)),
+            Vector3.Normalize(Out(joints[3], 0.05f) - Vector3.UnitZ), Vector3.Normalize(Out(joints[4], 0.05f) - 2 * Vector3.UnitZ), -Vector3.UnitZ,
+        };
         int n = joints.Length - 1;
         float width = 0.2f + d.Volume * 0.4f;
-        var radii = new Profile([0f, width * 0.7f, 0.08f, 0.08f], [1f, width, 0.07f, 0.07f], [n * 0.8f, width * 0.85f, 0.06f, 0.06f],
-            [n * 0.97f, width * 0.35f, 0.04f, 0.04f], [n, 0.01f, 0.01f, 0.01f]);
+        var radii = new Profile([0f, width * 0.45f, 0.035f, 0.035f], [1f, width * 0.8f, 0.045f, 0.045f], [2f, width, 0.07f, 0.07f],
+            [n * 0.8f, width * 0.85f, 0.06f, 0.06f], [n * 0.97f, width * 0.35f, 0.04f, 0.04f], [n, 0.01f, 0.01f, 0.01f]);
         var limb = new Limb(joints, radii, s => Weights.Mix(Weights.One(DollSkeleton.Head), Weights.One(DollSkeleton.Chest),
-            Weights.Smooth(c.Y - 0.95f, 12.6f, joints[0].Y + (joints[^1].Y - joints[0].Y) * s / n)));
+            Weights.Smooth(c.Y - 0.95f, 12.6f, joints[0].Y + (joints[^1].Y - joints[0].Y) * s / n)), facing);
         Surfaces.Limb(b, limb, 0, n, 8, n * 6, (s, t) => d.Waves * MathF.Sin(s * 3.1f) * 0.6f,
             (s, t) => new(t / MathF.Tau * 0.5f, HairArt.RootV * (1 - s / n)));
     }

@@ -6,9 +6,11 @@ namespace Game;
 /// <summary>
 /// An arm, a leg or the neck: a chain of joints with a radius profile along it. The parameter s
 /// counts segments (0 at the first joint, 1 at the second, ...); every ring is an ellipse around
-/// the chain, so a sleeve or a trouser leg is the same ring pushed outwards.
+/// the chain, so a sleeve or a trouser leg is the same ring pushed outwards. A ring's front (theta 0)
+/// faces -z, or at each joint the way <paramref name="facing"/> gives (a lock of hair lying flat on
+/// the head and then on the chest).
 /// </summary>
-sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weight)
+sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weight, Vector3[]? facing = null)
 {
     public Vector3[] Joints { get; } = joints;
 
@@ -35,13 +37,21 @@ sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weigh
     public Vector3 Point(float s, float theta, float offset, float scale = 1)
     {
         var t = Tangent(s);
-        var front = -Vector3.UnitZ - Vector3.Dot(-Vector3.UnitZ, t) * t;
+        var faces = Facing(s);
+        var front = faces - Vector3.Dot(faces, t) * t;
         front = front.LengthSquared() < 1e-6f ? Vector3.UnitY : Vector3.Normalize(front);
         var side = Vector3.Normalize(Vector3.Cross(t, front));
         float c = MathF.Cos(theta), sn = MathF.Sin(theta);
         float rs = radii[s, 0] * scale + offset;
         float rz = (c > 0 ? radii[s, 1] : radii[s, 2]) * scale + offset;
         return Centre(s) + side * (sn * rs) + front * (c * rz);
+    }
+
+    Vector3 Facing(float s)
+    {
+        if (facing is null) return -Vector3.UnitZ;
+        int i = Math.Clamp((int)MathF.Floor(s), 0, facing.Length - 2);
+        return Vector3.Normalize(Vector3.Lerp(facing[i], facing[i + 1], Math.Clamp(s - i, 0, 1)));
     }
 
     public float Radius(float s) => radii[s, 0];
