@@ -95,10 +95,10 @@ sealed unsafe class MaterialProgram
         return true;
     }
 
-    /// <summary>The skin matrices, padded to the shader's slots.</summary>
-    public void SendPose(Matrix4x4[] pose)
+    /// <summary>The skin matrices as the shader's bone slots take them.</summary>
+    public void SendPose(Vector4[] pose)
     {
-        fixed (Matrix4x4* p = pose) Rlgl.SetUniformMatrices(bones, p, pose.Length);
+        fixed (Vector4* p = pose) Rlgl.SetUniform(bones, p, (int)ShaderUniformDataType.Vec4, pose.Length);
     }
 
     public void SetColor(Engine.Color c) => Send(ref color, new Vector4(c.r, c.g, c.b, c.a));

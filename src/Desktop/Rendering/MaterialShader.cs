@@ -25,8 +25,8 @@ public sealed unsafe class MaterialShader : IDisposable
     readonly MaterialProgram?[] programs = new MaterialProgram?[Kinds * (MostBones + 1)];
     readonly List<Shader> loaded = new();
     readonly MaterialProgram builtIn;
-    // The shader's bone slots (bones[] in material.vert), the rest slot last; slots past a skeleton stay identity.
-    readonly Matrix4x4[] pose = Enumerable.Repeat(Matrix4x4.Identity, GpuMesh.RestSlot + 1).ToArray();
+    // The shader's bone slots (bones[] in material.vert), three columns each, the rest slot last; slots past a skeleton stay identity.
+    readonly Vector4[] pose = new Vector4[3 * (GpuMesh.RestSlot + 1)];
     int poseBones;
     MaterialProgram? current;
     Vector3 cameraPosition;
@@ -47,6 +47,7 @@ public sealed unsafe class MaterialShader : IDisposable
             Debug.LogWarning($"Material shader not found in {folder}; drawing unlit with the built-in shader");
             return;
         }
+        for (int slot = 0; slot <= GpuMesh.RestSlot; slot++) PutSlot(slot, Matrix4x4.Identity);
         this.folder = folder;
         vertexSource = File.ReadAllText(vertex);
         fragmentSource = File.ReadAllText(fragment);
@@ -132,10 +133,17 @@ public sealed unsafe class MaterialShader : IDisposable
         var program = current!;
         var skinMatrices = skin.pose;
         if (!program.NeedsPose(skin, skin.skinnedVersion)) return;
-        skinMatrices.CopyTo(pose, 0);
-        for (int i = skinMatrices.Length; i < poseBones; i++) pose[i] = Matrix4x4.Identity;
+        for (int i = 0; i < Math.Max(skinMatrices.Length, poseBones); i++) PutSlot(i, i < skinMatrices.Length ? skinMatrices[i] : Matrix4x4.Identity);
         poseBones = skinMatrices.Length;
         program.SendPose(pose);
+    }
+
+    /// <summary>Puts a skin matrix in a bone slot as what it does to a point (a row vector): its first three columns; the fourth is 0, 0, 0, 1.</summary>
+    void PutSlot(int slot, in Matrix4x4 m)
+    {
+        pose[3 * slot] = new(m.M11, m.M21, m.M31, m.M41);
+        pose[3 * slot + 1] = new(m.M12, m.M22, m.M32, m.M42);
+        pose[3 * slot + 2] = new(m.M13, m.M23, m.M33, m.M43);
     }
 
     public void End()

@@ -19,7 +19,11 @@ uniform vec4 mainST;   // scale in xy, offset in zw
 #if BONES > 0
 layout(location = 6) in vec4 vertexBoneIds;      // bone slots, as floats, the weighted ones first
 layout(location = 7) in vec4 vertexBoneWeights;  // adding up to one
-uniform mat4 bones[33];   // the skin matrices; the last slot stays identity for vertices at rest
+// The skin matrices, each as its first three columns (the fourth of a skin matrix is always
+// 0, 0, 0, 1), slot after slot; the last slot stays identity for vertices at rest.
+uniform vec4 bones[99];
+// Adds a bone's skin matrix, times its weight, to the vertex's bend.
+#define BEND(slot, weight) { int b = int(slot) * 3; bend0 += bones[b] * (weight); bend1 += bones[b + 1] * (weight); bend2 += bones[b + 2] * (weight); }
 #endif
 
 out vec2 mainUv;
@@ -57,19 +61,20 @@ void main()
     vec4 position = vec4(vertexPosition, 1.0);
     vec4 normal = vec4(vertexNormal, 0.0);
 #if BONES > 0
-    mat4 bend = bones[int(vertexBoneIds.x)] * vertexBoneWeights.x;
+    vec4 bend0 = vec4(0.0), bend1 = vec4(0.0), bend2 = vec4(0.0);
+    BEND(vertexBoneIds.x, vertexBoneWeights.x)
 #if BONES > 1
-    bend += bones[int(vertexBoneIds.y)] * vertexBoneWeights.y;
+    BEND(vertexBoneIds.y, vertexBoneWeights.y)
 #endif
 #if BONES > 2
-    bend += bones[int(vertexBoneIds.z)] * vertexBoneWeights.z;
+    BEND(vertexBoneIds.z, vertexBoneWeights.z)
 #endif
 #if BONES > 3
-    bend += bones[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+    BEND(vertexBoneIds.w, vertexBoneWeights.w)
 #endif
-    position = position * bend;
-    vec4 bent = normal * bend;
-    if (dot(bent.xyz, bent.xyz) > 0.0) normal = bent;
+    position = vec4(dot(position, bend0), dot(position, bend1), dot(position, bend2), 1.0);
+    vec3 bent = vec3(dot(normal, bend0), dot(normal, bend1), dot(normal, bend2));
+    if (dot(bent, bent) > 0.0) normal = vec4(bent, 0.0);
 #endif
     gl_Position = position * mvp;
 #ifdef LIT
