@@ -47,7 +47,7 @@ static class CloseUpSheet
         {
             yield return new(necklace, [.. worn.Where(n => !n.StartsWith("majica", StringComparison.Ordinal) && !n.StartsWith("pantalone", StringComparison.Ordinal)), "haljina10_fin_sk", necklace], Frame: neck);
             yield return new(necklace + " collar", [.. worn.Where(n => !n.StartsWith("majica", StringComparison.Ordinal)), "majica16_fin_sk", necklace], Turn: -50, Frame: neck);
-            yield return new(necklace + " turtleneck", [.. worn.Where(n => !n.StartsWith("majica", StringComparison.Ordinal)), "majica12_fin_sk", necklace], Turn: 120, Frame: neck);
+            yield return new(necklace + " turtleneck", [.. worn.Where(n => !n.StartsWith("majica", StringComparison.Ordinal)), "majica12_fin_sk", necklace], Turn: 75, Frame: neck);
         }
         var glasses = DollItems.Glasses[0];
         yield return new(glasses, [.. worn, glasses], Frame: Face);
