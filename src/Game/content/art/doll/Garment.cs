@@ -35,8 +35,10 @@ static class Garment
         }
         if (sleeveless && neck != Neckline.Strapless && neck != Neckline.Halter)
         {
+            // The armhole is a round U under the arm: it climbs from its lowest point at once, so seen
+            // from the front its edge is one curve up to the strap, with no ledge at the bottom.
             float d = MathF.Abs(a - MathF.PI / 2);
-            top = Math.Min(top, ArmholeY + (NeckY - ArmholeY) * Weights.Smooth(0.45f, 1.0f, d));
+            top = Math.Min(top, ArmholeY + (NeckY - ArmholeY) * Weights.Smooth(0f, 1.0f, d));
         }
         return top;
     }
