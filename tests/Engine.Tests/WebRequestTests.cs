@@ -1,27 +1,22 @@
 using System.Collections;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Engine;
+using TestSupport;
 
 namespace Engine.Tests;
 
 public class WebRequestTests : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly string root;
     readonly string folder = Path.Combine(Path.GetTempPath(), "webrequest-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>"/slow" answers after two seconds, "/missing" with 404, anything else with its path.</summary>
     public WebRequestTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
+        (listener, int port) = LoopbackListener.Start();
         root = "http://127.0.0.1:" + port;
-        listener.Prefixes.Add(root + "/");
-        listener.Start();
         _ = Task.Run(async () =>
         {
             while (listener.IsListening)

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using TestSupport;
 
 namespace Game.Tests;
 
@@ -11,7 +11,7 @@ namespace Game.Tests;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly ConcurrentDictionary<string, (int status, string body)> replies = new();
     readonly ConcurrentDictionary<string, int> hits = new();
 
@@ -21,9 +21,7 @@ public sealed class LoopbackServer : IDisposable
 
     public LoopbackServer()
     {
-        Port = FreePort();
-        listener.Prefixes.Add("http://127.0.0.1:" + Port + "/");
-        listener.Start();
+        (listener, Port) = LoopbackListener.Start();
         _ = Task.Run(Serve);
     }
 
@@ -51,15 +49,6 @@ public sealed class LoopbackServer : IDisposable
             }
             catch (Exception) { }
         }
-    }
-
-    static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     public void Dispose()

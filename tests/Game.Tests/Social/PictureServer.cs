@@ -1,12 +1,12 @@
 using System.Net;
-using System.Net.Sockets;
+using TestSupport;
 
 namespace Game.Tests.Social;
 
 /// <summary>A loopback web server with fixed replies by path; any other path is not found.</summary>
 public sealed class PictureServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly Dictionary<string, byte[]> replies;
     readonly Dictionary<string, string> redirects;
     int requests;
@@ -16,14 +16,8 @@ public sealed class PictureServer : IDisposable
     {
         this.replies = replies;
         this.redirects = redirects ?? [];
-        // The system names a free port; the listener takes it over.
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
+        (listener, int port) = LoopbackListener.Start();
         Host = "127.0.0.1:" + port;
-        listener.Prefixes.Add("http://" + Host + "/");
-        listener.Start();
         _ = Serve();
     }
 
