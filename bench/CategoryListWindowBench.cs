@@ -25,7 +25,7 @@ public class CategoryListWindowBench
     {
         if (!DisplayProbe.Available()) throw new InvalidOperationException("CategoryListWindowBench needs a display: eval \"$(scripts/xvfb.sh)\"");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "CategoryListWindowBench");
+        WindowOpening.Open(540, 960, "CategoryListWindowBench");
         runtime = new Runtime(Path.Combine(Path.GetTempPath(), "wardrobe-bench")) { ScreenWidth = 540, ScreenHeight = 960 };
         target = new FrameTarget();
         target.EnsureSize(540, 960);

@@ -41,7 +41,7 @@ public class WardrobeDrawBench
     {
         if (!DisplayProbe.Available()) throw new InvalidOperationException("WardrobeDrawBench needs a display: eval \"$(scripts/xvfb.sh)\"");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "WardrobeDrawBench");
+        WindowOpening.Open(540, 960, "WardrobeDrawBench");
         var data = Directory.CreateTempSubdirectory("wardrobe-draw-bench-").FullName;
         window = new GameWindow(new DesktopOptions(540, 960, data, null, null, null, null, StartScene: WardrobeScene.BuildIndex));
         runtime = window.Runtime;

@@ -35,7 +35,7 @@ public class WindowDrawBench
     {
         if (!DisplayProbe.Available()) throw new InvalidOperationException("WindowDrawBench needs a display: eval \"$(scripts/xvfb.sh)\"");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "WindowDrawBench");
+        WindowOpening.Open(540, 960, "WindowDrawBench");
         runtime = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
         DemoScene.Build(Meshes - DemoScene.DrawnObjects);
         target = new FrameTarget();
