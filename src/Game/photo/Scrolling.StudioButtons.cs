@@ -176,9 +176,10 @@ public sealed partial class Scrolling
         ClosePostPanel();
     }
 
+    /// <summary>Every post panel goes: a quick second SHARE makes a second one under the first.</summary>
     static void ClosePostPanel()
     {
-        if (GameObject.Find(PostPanelClone) is { } post) Destroy(post);
+        foreach (var post in Runtime.Current.World.AllObjects().Where(o => o.name == PostPanelClone).ToList()) Destroy(post);
     }
 
     /// <summary>"Button_Camera_On": the shot is taken and the preview shows it.</summary>

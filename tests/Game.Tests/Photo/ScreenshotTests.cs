@@ -164,16 +164,22 @@ public class ScreenshotTests
         Assert.True(panel.GetChild(0).GetComponent<BoxCollider>()!.enabled);
     }
 
-    // Left open, the panel stood over the studio, and over the doll on the next visit.
-    [Fact]
-    public void TheBackKeyOutOfThePreviewClosesThePostPanel()
+    // Left open, the panel stood over the studio, and over the doll on the next visit; a quick
+    // second SHARE makes a second panel, and both must go.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheBackKeyOutOfThePreviewClosesEveryPostPanel(int shares)
     {
         using var st = new Studio();
         st.Enter();
         st.TakePhoto();
-        st.W.Tap("Button_Share");
-        st.W.Frames(2);
-        st.W.Object("PostHolder(Clone)");
+        for (int i = 0; i < shares; i++)
+        {
+            st.W.Tap("Button_Share");
+            st.W.Frames(2);
+        }
+        Assert.Equal(shares, Runtime.Current.World.AllObjects().Count(o => o.name == "PostHolder(Clone)"));
 
         st.W.Key(27);
         st.W.Frames(1);
