@@ -72,6 +72,8 @@ public sealed partial class Scrolling
         if (!choice && clickedItem != releasedItem) return;
         ShowAdCMS("Back");
         click.Play();
+        // The coin offers a short buy brought up take no back key of their own: they go with the view.
+        if (buyMoney.activeSelf) StartCoroutine(nameof(GoAwayGetJar));
 
         applyFrizura = applySminka = applyTekstura = applyBoja = applyBojaKose = jedinstvenSlucaj = false;
         // The shop's buy faces.

@@ -58,6 +58,13 @@ public class CollectionBuyTests
             Assert.False(s.button_Store_3.gameObject.activeSelf);
             Assert.True(s.buyMoney.activeSelf);
             Assert.True(stage.Tag(0).gameObject.activeSelf);
+
+            // The back key leaves the view, and the offers go with it instead of staying over the wardrobe.
+            stage.W.Key(27);
+            stage.W.Player.Wait(0.6f);
+            Assert.True(s.button_Next_4.GetChild(0).gameObject.activeSelf, "the back key did not reach the wardrobe");
+            Assert.False(s.buyMoney.activeSelf);
+            Assert.False(s.ponistiPopup);
         }
     }
 
