@@ -50,24 +50,45 @@ public sealed class CameraPass
         list.Gather(camera, viewProjection, scene);
 
         shader.Begin(camera.transform.position);
-        // Alpha stays as cleared (opaque): blending only mixes colours into the picture.
-        Rlgl.ColorMask(true, true, true, false);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
+        UseBlending(false);
         var opaque = list.Opaque;
         for (int i = 0; i < opaque.Count; i++) DrawPart(opaque[i], viewProjection);
 
         var blended = list.Blended;
         if (blended.Count > 0)
         {
+            UseBlending(true);
+            for (int i = 0; i < blended.Count; i++) DrawPart(blended[i], viewProjection);
+        }
+        shader.End();
+        EndBlending();
+    }
+
+    /// <summary>
+    /// The states a pass draws with: opaque parts write depth, blended ones mix by alpha over them
+    /// without writing it. Alpha stays as cleared (opaque): blending only mixes colours into the picture.
+    /// </summary>
+    internal static void UseBlending(bool blended)
+    {
+        Rlgl.ColorMask(true, true, true, false);
+        Rlgl.EnableDepthTest();
+        if (blended)
+        {
             Rlgl.DisableDepthMask();
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
-            for (int i = 0; i < blended.Count; i++) DrawPart(blended[i], viewProjection);
-            Rlgl.EnableDepthMask();
         }
-        shader.End();
+        else
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+        }
+    }
+
+    /// <summary>Back to the states the 2-D drawing after a pass expects.</summary>
+    internal static void EndBlending()
+    {
+        Rlgl.EnableDepthMask();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlBack);

@@ -18,6 +18,8 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     readonly GpuCache<Texture, GpuTexture> textures = GpuTexture.NewCache();
     readonly CameraPass pass;
     readonly List<Camera> cameras = new();
+    readonly ShaderWarmUp warmUp = new();
+    bool firstFrameDrawn;
 
     public WindowRenderer(FrameTarget target, string shaderFolder)
     {
@@ -35,6 +37,13 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     {
         walk.Collect(world);
         target.Begin();
+        // The first frame has its own first uploads and draws; the warm-up waits for the next ones.
+        if (firstFrameDrawn && !warmUp.Done)
+        {
+            warmUp.Draw(shader, meshes, bendables, textures);
+            target.Begin();
+        }
+        firstFrameDrawn = true;
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         pass.BeginFrame();
