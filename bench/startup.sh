@@ -4,7 +4,8 @@
 # another, three rounds, then each start's ratio to the bare window of its own round.
 # A start is the process from launch until it has drawn the first wardrobe frame and quit.
 # Then the frames a player sees: the game played from the loading scene through bench/tour.txt,
-# cold and warm, with the longest frames of each stretch (a frame is its update and drawing).
+# cold and warm, with the longest frames of each stretch (a frame is its update and drawing), and
+# a first start on a machine whose GL driver has no shader of the game saved yet.
 #   bench/startup.sh [ROUNDS]
 source "$(dirname "$0")/whole-process.sh"
 
@@ -47,11 +48,13 @@ summary "cold / bare" "${cold_ratios[@]}"
 summary "warm / bare" "${warm_ratios[@]}"
 
 # Frame times of one play of the tour: the first frame, the longest from the next one to the
-# wardrobe's first frame, the longest after that.
+# wardrobe's first frame, the longest after that. A second argument names an empty folder for the
+# GL driver's shader cache, as on a machine that has never run the game.
 tour() {
-    local times="$work/frames" data="$1"
+    local times="$work/frames" data="$1" driver=()
+    [ -n "${2:-}" ] && driver=(MESA_SHADER_CACHE_DIR="$2")
     # The tour takes about 720 frames; the program then goes on until the frame limit.
-    seconds dotnet "$game_dll" --script "$repo_root/bench/tour.txt" --frames 760 --frame-times "$times" --data-dir "$data" >/dev/null
+    seconds env "${driver[@]}" dotnet "$game_dll" --script "$repo_root/bench/tour.txt" --frames 760 --frame-times "$times" --data-dir "$data" >/dev/null
     awk '$1 == 0 { first = $3 }
          $2 == 1 && !seen { seen = $1 }
          $1 > 0 && (!seen || $1 == seen) && $3 > load { load = $3 }
@@ -75,3 +78,17 @@ milliseconds() { printf '%s\n' "${@:2}" | sort -g | awk -v what="$1" '{ v[NR] = 
 milliseconds "first frame" "${firsts[@]}"
 milliseconds "longest frame to the wardrobe" "${loads[@]}"
 milliseconds "longest frame in the tour" "${tours[@]}"
+
+# The first start on a machine whose GL driver has saved nothing of the game: each play has an
+# empty data folder and an empty driver cache of its own.
+echo
+printf '%-6s %12s %22s %18s\n' round "first frame" "longest to wardrobe" "longest in tour"
+firsts=() loads=() tours=()
+for round in $(seq "$rounds"); do
+    read -r first load most at < <(tour "$work/tour-first-$round" "$work/driver-cache-$round")
+    firsts+=("$first") loads+=("$load") tours+=("$most")
+    printf '%-6s %10s ms %19s ms %12s ms (frame %s)\n' "$round" "$first" "$load" "$most" "$at"
+done
+milliseconds "first frame, empty driver cache" "${firsts[@]}"
+milliseconds "longest frame to the wardrobe, empty driver cache" "${loads[@]}"
+milliseconds "longest frame in the tour, empty driver cache" "${tours[@]}"
