@@ -8,7 +8,7 @@ namespace Game;
 /// the head taps; back, more games, quit, notices, coin offers and banner with the navigation
 /// buttons; next, download, share, post and the studio's camera and arrows with the photo studio;
 /// buy, discount, wear-all and collections with the collection buys; the shop switches and the
-/// shop buys with the shop view.
+/// shop buys with the shop view; the colour picker's tabs with the swatch taps.
 /// </summary>
 public static class ButtonChain
 {
@@ -58,5 +58,7 @@ public static class ButtonChain
         new(Begins("ArrowRight"), TapGuard.FreshPick, s => s.NextBackgroundTap()),
         new(Begins("ArrowLeft"), TapGuard.FreshPick, s => s.PreviousBackgroundTap()),
         new(Begins("Kamera"), TapGuard.FreshPick, s => s.CameraButtonTap()),
+        new(Is(PickerFrame.FabricsTab), TapGuard.SameObject, s => s.SwatchTabTap(colours: false)),
+        new(Is(PickerFrame.ColoursTab), TapGuard.SameObject, s => s.SwatchTabTap(colours: true)),
     ];
 }

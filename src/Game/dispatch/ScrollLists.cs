@@ -16,9 +16,9 @@ public static class ScrollLists
         new(DragTargets.DressSwatches, s => s.colorHolderDress, SwatchBounds.Top, SwatchBounds.Bottom),
         new(DragTargets.PantsSwatches, s => s.colorHolderPants, SwatchBounds.Top, SwatchBounds.Bottom),
         new(DragTargets.ShoesSwatches, s => s.colorHolderShoes, SwatchBounds.Top, SwatchBounds.Bottom),
-        new(DragTargets.ClothesShop, s => s.shopping, -14.7f, 23f),
-        new(DragTargets.TextureShop, s => s.textureShop, -14.7f, -26.5f),
-        new(DragTargets.HeadShop, s => s.headShop, -14f, 15f),
+        new(DragTargets.ClothesShop, s => s.shopping, -14.7f, 23f, Shop: true),
+        new(DragTargets.TextureShop, s => s.textureShop, -14.7f, -26.5f, Shop: true),
+        new(DragTargets.HeadShop, s => s.headShop, -14f, 15f, Shop: true),
     ];
 
     /// <summary>The list a drag target scrolls, or null for none (0) and the studio's backgrounds (13).</summary>

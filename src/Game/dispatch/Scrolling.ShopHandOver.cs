@@ -36,7 +36,7 @@ public sealed partial class Scrolling
         hairScrollerHolder.SetActive(false);
 
         if ((shop == HeadShopOpen ? headShop : textureShop) is { } panel)
-            panel.transform.position = panel.transform.position with { Y = height };
+            PlaceShopAt(panel.transform, height);
     }
 
     /// <summary>Creates the head shop on first use and shows it in place of the other two shops.</summary>

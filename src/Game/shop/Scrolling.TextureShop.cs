@@ -33,12 +33,12 @@ public sealed partial class Scrolling
         var panel = textureShop!.transform;
         if (jedinstvenSlucaj)
         {
-            panel.position = panel.position with { Y = SpecialColorsHeight };
+            PlaceShopAt(panel, SpecialColorsHeight);
             DugmeZaKupovinuUnikatneTeksture(TextureShopEntries.SpecialColor + code);
         }
         else
         {
-            panel.position = panel.position with { Y = StandardColorsHeight };
+            PlaceShopAt(panel, StandardColorsHeight);
             DugmeZaKupovinuTeksture(TextureShopEntries.StandardColor + code);
         }
     }

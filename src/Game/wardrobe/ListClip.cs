@@ -4,20 +4,24 @@ namespace Game;
 
 /// <summary>
 /// Keeps a scrolled list inside its column: an entry that rises past the column's top edge, the
-/// bottom of <see cref="edge"/>, is hidden with everything on it and takes no taps until it comes
-/// down again. Nothing else clips the lists; the bottom bar already covers their lower end.
+/// bottom of <see cref="edge"/> (or of <see cref="under"/> while that is shown), is hidden with
+/// everything on it and takes no taps until it comes down again. Nothing else clips the lists; the bottom bar already covers their lower end.
 /// Only what this hid is shown again, so entries the game keeps undrawn stay undrawn.
 /// </summary>
 public sealed class ListClip : Behaviour
 {
+    /// <summary>The column's cap.</summary>
     public Transform? edge;
+
+    /// <summary>What hangs under the cap at times, lowering the column's top while it is shown.</summary>
+    public Transform? under;
 
     readonly HashSet<Component> hidden = [];
     int lastCount = -1;
 
     protected override void LateUpdate()
     {
-        if (edge is null) return;
+        if (Line() is not { } line) return;
         var entries = transform.Children;
         if (entries.Count != lastCount)
         {
@@ -25,7 +29,6 @@ public sealed class ListClip : Behaviour
             hidden.RemoveWhere(static c => c == null);
             lastCount = entries.Count;
         }
-        float line = edge.position.Y - 0.5f * MathF.Abs(edge.lossyScale.Y);
         for (int i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
@@ -35,6 +38,15 @@ public sealed class ListClip : Behaviour
             for (int j = 0; j < parts.Count; j++) Clip(parts[j], above);
         }
     }
+
+    float? Line()
+    {
+        if (edge is null) return null;
+        float line = Bottom(edge);
+        return under is { } lower && lower.gameObject.activeInHierarchy ? MathF.Min(line, Bottom(lower)) : line;
+    }
+
+    static float Bottom(Transform t) => t.position.Y - 0.5f * MathF.Abs(t.lossyScale.Y);
 
     void Clip(Transform part, bool above)
     {

@@ -17,17 +17,19 @@ public sealed partial class Scrolling
         var list = name.transform;
         if (list.childCount <= ListFitsOnScreen && !name.name.Contains("HeadShop(", StringComparison.Ordinal)) return;
         var bounds = ScrollLists.For(sideMenuButtonIndex) ?? ScrollLists.For(DragTargets.ItemList)!;
+        float top = bounds.Top, lowest = -bounds.Bottom;
+        if (bounds.Shop) (top, lowest) = (FitShopHeight(top), FitShopHeight(lowest));
         float step = force * 0.5f;
-        if (list.position.Y + step <= bounds.Top)
+        if (list.position.Y + step <= top)
         {
             clicked = false;
             force = BounceForce;
             list.Translate(0f, force * 0.5f, 0f);
             force *= 0.95f;
             // The category bar snaps back so that its first button never rests lower.
-            if (sideMenuButtonIndex == DragTargets.CategoryBar) list.position = list.position with { Y = bounds.Top };
+            if (sideMenuButtonIndex == DragTargets.CategoryBar) list.position = list.position with { Y = top };
         }
-        else if (list.GetChild(list.childCount - 1).position.Y + step < -bounds.Bottom)
+        else if (list.GetChild(list.childCount - 1).position.Y + step < lowest)
         {
             list.Translate(0f, MathF.Abs(force) < 0.06f ? force * 0.01f : force * 0.5f, 0f);
             force *= 0.92f;

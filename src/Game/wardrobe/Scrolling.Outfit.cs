@@ -14,7 +14,7 @@ public sealed partial class Scrolling
     const string RimProperty = "_RimColor";
 
     // Emptied lists go back to the height their first swatch is built from.
-    const float EmptyListHeight = 9.3f;
+    const float EmptyListHeight = MenuScene.SwatchListRest;
 
     /// <summary>Shows <paramref name="selected"/> and hides the doll's meshes that the slot rule of <paramref name="cathegory"/> excludes.</summary>
     public void DeselectOthers(GameObject selected, int cathegory)

@@ -9,7 +9,7 @@ public sealed partial class Scrolling
     const float SwatchStep = 2.55f;
 
     /// <summary>The height a swatch holder stands at when its list is empty; texture swatches follow it when it scrolls.</summary>
-    const float SwatchHolderRest = 9.3f;
+    const float SwatchHolderRest = MenuScene.SwatchListRest;
 
     /// <summary>A texture row's lock argument that keeps the swatch locked until it is bought.</summary>
     const float LockedUntilBought = TextureSwatchRow.LockedUntilBought;

@@ -59,6 +59,8 @@ public sealed partial class Scrolling
         Place(colorPickerBound, P.X - 1.175f * categories.localScale.X, 0.3f * sideMenu.position.Y);
         var pickerCap = colorPickerBound.Find(MenuScene.PickerCap)!;
         pickerCap.position = pickerCap.position with { Y = inventoryBound.GetChild(0).position.Y };
+        var tabs = colorPickerBound.Find(MenuScene.PickerTabs)!;
+        tabs.position = tabs.position with { Y = pickerCap.position.Y - 0.5f * pickerCap.lossyScale.Y - PickerTabsBelowCap };
 
         var k = button_HairAndMakeup.GetChild(0).localScale;
         var H = 0.95f * new Vector3(-k.X, -k.Y, k.Z);
@@ -66,7 +68,7 @@ public sealed partial class Scrolling
         Place(hairScrollerHolder.transform, C.X, 8f);
         foreach (var holder in ListHolders) holder.transform.position = hairScrollerHolder.transform.position;
         foreach (var holder in SwatchHolders) holder.transform.localScale = H;
-        Place(colorHolder.transform, 0f, 9.3f);
+        Place(colorHolder.transform, 0f, MenuScene.SwatchListRest);
         foreach (var holder in SwatchHolders) holder.transform.position = colorHolder.transform.position;
 
         kategorije.transform.localScale = 0.95f * new Vector3(k.X, -k.Y, -k.Z);
@@ -87,6 +89,9 @@ public sealed partial class Scrolling
         Place(coins, BottomBarScene.CoinPillX(V(1f, 0f).X), coins.position.Y);
         Remember(ViewPlaced);
     }
+
+    // From the cap's bottom edge to the middle of the picker's tabs.
+    const float PickerTabsBelowCap = 0.65f;
 
     void ParkSelectors()
     {

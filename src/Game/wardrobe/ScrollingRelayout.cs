@@ -24,7 +24,7 @@ public sealed partial class Scrolling
             sideMenu, button_Back_1, button_Next_4, button_MoreGames_2, getJar, button_Store_3,
             button_MoreGames_2.GetChild(3), button_MoreGames_2.GetChild(0), allCategoriesHolder.transform,
             inventoryBound.GetChild(6), inventoryBound.parent!, colorPickerBound.GetChild(0), colorPickerBound,
-            colorPickerBound.Find(MenuScene.PickerCap)!,
+            colorPickerBound.Find(MenuScene.PickerCap)!, colorPickerBound.Find(MenuScene.PickerTabs)!,
             kategorije.transform, iconHolder.transform, watermark.transform, noInternetConnection.transform, CoinPill,
         }
         .Concat(ListHolders.Concat(SwatchHolders).Select(h => h.transform))

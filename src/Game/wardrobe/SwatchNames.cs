@@ -19,9 +19,12 @@ public static class SwatchNames
     public const string DecalMark = "#dec";
     public const string DecalColorMark = "#$col";
 
+    /// <summary>What every colour swatch's name holds after its running number.</summary>
+    public const string ColorWord = " Color";
+
     /// <summary>A colour swatch: its running number, " Color", the garment (or hair style), " -> ", its index.</summary>
     public static string ColorSwatch(int number, string category, string index) =>
-        Numbers.IntText(number) + " Color" + category + " -> " + index;
+        Numbers.IntText(number) + ColorWord + category + " -> " + index;
 
     /// <summary>
     /// A texture swatch: prefix, index and garment, then the tint unless it is white, then the decal

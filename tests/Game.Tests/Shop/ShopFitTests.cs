@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game;
 using Game.Tests.Head;
+using Game.Tests.Outfit;
 
 namespace Game.Tests.Shop;
 
@@ -102,5 +103,44 @@ public class ShopFitTests
                 }
             }
         }
+    }
+
+    [Fact]
+    public void A_narrow_view_shows_the_part_of_a_shop_a_9_16_view_shows_only_smaller()
+    {
+        // Where the head shop's first heading shows, from the view's middle in view heights: after a
+        // locked hair style brought the shop up, and at the highest and the lowest it scrolls to.
+        static float[] Seen(int width, int height)
+        {
+            using var w = Start(width, height);
+            var s = w.Controller;
+            w.TapCategory("2Kat__Hair");
+            w.Frames(30);
+            w.TapEntry("frizura11_fin_sk");
+            w.Frames(30);
+            var shop = s.headShop!.transform;
+            var heading = shop.GetComponentsInChildren<Transform>().First(t => t.name == "HairStylesHeading");
+            float Seen() => s.thisCamera.WorldToScreenPoint(heading.position).Y / Screen.height - 0.5f;
+            float jump = Seen();
+            float Scrolled(float force, Func<float, float, float> furthest)
+            {
+                float most = Seen();
+                s.sideMenuButtonIndex = DragTargets.HeadShop;
+                for (int i = 0; i < 600; i++)
+                {
+                    s.force = force;
+                    s.MoveScroll(shop.gameObject);
+                    most = furthest(most, Seen());
+                }
+                return most;
+            }
+            return [jump, Scrolled(0.2f, MathF.Max), Scrolled(-0.2f, MathF.Min)];
+        }
+
+        var wide = Seen(540, 960);
+        var narrow = Seen(450, 960);
+        float fit = 450f / 960f / (9f / 16f);
+        for (int i = 0; i < wide.Length; i++)
+            Assert.True(MathF.Abs(narrow[i] - fit * wide[i]) < 0.01f, $"case {i}: {narrow[i]} in the narrow view, {wide[i]} at 9:16");
     }
 }

@@ -16,6 +16,10 @@ public static class MenuScene
     const float SideZ = 8f, FrameZ = 7f, ListZ = 6f, SwatchZ = 5.5f, PickerZ = 9.5f, TemplateZ = -30f;
     static readonly Vector3 Parked = new(0f, 100f, 20f);
     public const string PickerCap = "ColorPickerTopCap";
+    public const string PickerTabs = "SwatchTabs";
+
+    /// <summary>The height the swatch lists stand at with their first entry in view, as the layout places them.</summary>
+    public const float SwatchListRest = 9.3f;
 
     public static void Build(Scrolling s)
     {
@@ -41,7 +45,8 @@ public static class MenuScene
         SceneKit.Quad("ColorPickerBackground", picker.transform, new Vector3(0f, 0f, 0f), new Vector2(-2.4f, 29f), UiLook.Panel(UiLook.Veil));
         // The picker's column ends under a cap of its own, level with the item list's; the layout puts
         // it there. Swatches scrolled up go under it.
-        SceneKit.Quad(PickerCap, picker.transform, new Vector3(0f, 0f, -4.6f), new Vector2(2f, 0.5f), UiLook.Panel(UiLook.Rose));
+        var pickerCap = SceneKit.Quad(PickerCap, picker.transform, new Vector3(0f, 0f, -4.6f), new Vector2(2f, 0.5f), UiLook.Panel(UiLook.Rose));
+        var tabs = SwatchTabs(picker.transform);
         s.colorPickerBound = picker.transform;
 
         s.hairScrollerHolder = SceneKit.Root("HairScrollerHolder", new Vector3(5.5f, 8f, ListZ));
@@ -53,22 +58,54 @@ public static class MenuScene
         s.dressScrollerHolder = ListHolder("DressScrollerHolder", "DressSelectors");
         s.accScrollerHolder = ListHolder("AccScrollerHolder", "AccSelectors");
 
-        s.colorHolder = SceneKit.Root("ColorHolder", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolder = SceneKit.Root("ColorHolder", new Vector3(0f, SwatchListRest, SwatchZ));
         // The texture shop reads the garment kind of a tapped swatch from its list's name, "Color" + kind + "_Holder".
-        s.colorHolderTop = SceneKit.Root("ColorTop_Holder", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderDress = SceneKit.Root("ColorDress_Holder", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderPants = SceneKit.Root("ColorPants_Holder", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderShoes = SceneKit.Root("ColorShoes_Holder", new Vector3(0f, 9.3f, SwatchZ));
-        s.colorHolderAcc = SceneKit.Root("ColorHolderAcc", new Vector3(0f, 9.3f, SwatchZ));
+        s.colorHolderTop = SceneKit.Root("ColorTop_Holder", new Vector3(0f, SwatchListRest, SwatchZ));
+        s.colorHolderDress = SceneKit.Root("ColorDress_Holder", new Vector3(0f, SwatchListRest, SwatchZ));
+        s.colorHolderPants = SceneKit.Root("ColorPants_Holder", new Vector3(0f, SwatchListRest, SwatchZ));
+        s.colorHolderShoes = SceneKit.Root("ColorShoes_Holder", new Vector3(0f, SwatchListRest, SwatchZ));
+        s.colorHolderAcc = SceneKit.Root("ColorHolderAcc", new Vector3(0f, SwatchListRest, SwatchZ));
 
-        // The lists scroll under the caps and do not show above them.
-        foreach (var list in new[] { s.hairScrollerHolder, s.colorHolder, s.colorHolderTop, s.colorHolderDress, s.colorHolderPants, s.colorHolderShoes, s.colorHolderAcc })
-            list.AddComponent<ListClip>().edge = cap.transform;
+        // The lists scroll under the caps and do not show above them; the swatches also go under the picker's tabs.
+        s.hairScrollerHolder.AddComponent<ListClip>().edge = cap.transform;
+        var swatchLists = new[] { s.colorHolder, s.colorHolderTop, s.colorHolderDress, s.colorHolderPants, s.colorHolderShoes, s.colorHolderAcc };
+        foreach (var list in swatchLists)
+        {
+            var clip = list.AddComponent<ListClip>();
+            clip.edge = cap.transform;
+            clip.under = tabs.transform.GetChild(0);
+        }
+        var frame = picker.AddComponent<PickerFrame>();
+        frame.lists = swatchLists;
+        frame.column = [picker.transform.GetChild(0).GetComponent<Renderer>()!, pickerCap.GetComponent<Renderer>()!];
+        frame.tabs = tabs;
+        frame.fabricsFace = tabs.transform.Find(PickerFrame.FabricsTab)!.GetComponent<Renderer>();
+        frame.coloursFace = tabs.transform.Find(PickerFrame.ColoursTab)!.GetComponent<Renderer>();
+        (frame.lit, frame.unlit) = (TabFace(UiLook.Rose), TabFace(UiLook.PlumLight));
+        frame.restHeight = SwatchListRest;
 
         Selectors(s);
         PressMarker(s);
         LegacyMenuButtons(s);
     }
+
+    /// <summary>
+    /// Under the picker's cap: a strip with two tabs, fabrics and plain colours, each with its icon.
+    /// Child 0 is the strip, whose bottom edge the swatches scroll under; the layout places it.
+    /// </summary>
+    static GameObject SwatchTabs(Transform picker)
+    {
+        var tabs = SceneKit.Node(PickerTabs, picker, new Vector3(0f, 0f, -5.2f));
+        PopupKit.Rounded(SceneKit.Quad("SwatchTabStrip", tabs.transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.2f, 1.05f), UiLook.Disc(UiLook.Plum)), 0.5f);
+        foreach (var (name, x, icon) in new[] { (PickerFrame.FabricsTab, -0.52f, UiLook.FabricIcon()), (PickerFrame.ColoursTab, 0.52f, UiLook.ColoursIcon()) })
+        {
+            var tab = PopupKit.Rounded(SceneKit.Button(name, tabs.transform, new Vector3(x, 0f, 0f), new Vector2(1f, 0.85f), TabFace(UiLook.PlumLight)), 0.4f);
+            SceneKit.Quad(name + "Icon", tab.transform, new Vector3(0f, 0f, -0.05f), new Vector2(0.62f / 1f, 0.62f / 0.85f), icon);
+        }
+        return tabs;
+    }
+
+    static Material TabFace(Color colour) => UiLook.Disc(colour);
 
     static GameObject ListHolder(string name, string selectorsName)
     {
@@ -107,8 +144,8 @@ public static class MenuScene
             UiLook.Mark("UI/IconLock", UiLook.Disc(UiLook.Gold)), LockCorner);
         SceneKit.Quad("LockedThumbGlitter", holder.transform, new Vector3(0f, -48f, 0f), new Vector2(0.9f, 0.9f), UiLook.Mark("UI/Glitter", UiLook.Disc(UiLook.Gold.WithAlpha(0.35f))), SceneKit.TwoSidedQuad);
 
-        s.colorCube = Swatch("ColorCube", holder, -50f, UiLook.Disc(Color.white));
-        s.colorClothes = Swatch("ColorClothes", holder, -51f, UiLook.Panel(Color.white));
+        s.colorCube = Swatch("ColorCube", holder, -50f, UiLook.SwatchFace(disc: true));
+        s.colorClothes = Swatch("ColorClothes", holder, -51f, UiLook.SwatchFace(disc: false));
         s.textureThumb = Swatch("TextureThumb", holder, -52f, UiLook.Panel(Color.white));
         s.kategorije = holder;
     }

@@ -51,12 +51,17 @@ public static class ShopPanelKit
         BuyButton(buyButton, panel);
     }
 
-    /// <summary>A row's heading: a ribbon with its title.</summary>
+    // A heading's ribbon stands at the cards' left edge, clear of the coin counter at the top right,
+    // which the shop's heights for a locked entry bring level with the first heading.
+    static readonly Vector2 RibbonSize = new(5.6f, 1.1f);
+    const float RibbonLeft = -6f;
+
+    /// <summary>A row's heading: a ribbon with its title, at the left.</summary>
     public static void Heading(string name, Transform parent, float y, string title)
     {
-        var ribbon = SceneKit.Quad(name, parent, new Vector3(0f, y, 1f), new Vector2(8f, 1.1f), UiLook.Panel(UiLook.Plum));
+        var ribbon = SceneKit.Quad(name, parent, new Vector3(RibbonLeft + 0.5f * RibbonSize.X, y, 1f), RibbonSize, UiLook.Panel(UiLook.Plum));
         var text = SceneKit.Text(name + "Text", ribbon.transform, new Vector3(0f, 0f, -0.1f), title, 0.55f, Color.white);
-        text.transform.localScale = new Vector3(1f / 8f, 1f / 1.1f, 1f);
+        text.transform.localScale = new Vector3(1f / RibbonSize.X, 1f / RibbonSize.Y, 1f);
     }
 
     /// <summary>Where entry <paramref name="i"/> of a grid stands: rows of <paramref name="columns"/> from <paramref name="top"/> down.</summary>

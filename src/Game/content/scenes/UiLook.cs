@@ -66,6 +66,30 @@ public static class UiLook
         return m;
     }
 
+    static Texture2D? swatchSquare, swatchDisc, fabricIcon, coloursIcon;
+
+    /// <summary>
+    /// A picker swatch's face, white for the swatch's own colour to tint: a rounded square (or a disc)
+    /// with a slightly darker rim and a soft shadow under it, so that a white or pale colour still
+    /// reads on the light column.
+    /// </summary>
+    public static Material SwatchFace(bool disc) => new(ShaderKind.Unlit)
+    {
+        name = disc ? "SwatchDisc" : "SwatchSquare",
+        color = Color.white,
+        mainTexture = disc ? swatchDisc ??= Outlined(128, 64f) : swatchSquare ??= Outlined(128, 40f),
+        transparent = true,
+    };
+
+    /// <summary>The picker's fabrics tab: a patch of striped cloth, in white.</summary>
+    public static Material FabricIcon() => Painted("FabricIcon", fabricIcon ??= Fabric(64));
+
+    /// <summary>The picker's colours tab: three overlapping dots of colour.</summary>
+    public static Material ColoursIcon() => Painted("ColoursIcon", coloursIcon ??= Dots(64));
+
+    static Material Painted(string name, Texture2D picture) =>
+        new(ShaderKind.Unlit) { name = name, color = Color.white, mainTexture = picture, transparent = true };
+
     /// <summary>A ring in a colour: selectors and the press marker.</summary>
     public static Material Ring(Color color) => Get("Ring", color, () => ring ??= Ring(128, 0.16f));
 
@@ -110,6 +134,84 @@ public static class UiLook
         t.Apply();
         return t;
     }
+
+    // Coverage of a rounded rectangle that fills the square less a margin, at pixel centre (x, y): 1 inside, a pixel of soft edge.
+    static float Inside(float x, float y, float half, float margin, float radius, out float depth)
+    {
+        float box = half - margin;
+        float qx = MathF.Max(MathF.Abs(x - half) - (box - radius), 0f);
+        float qy = MathF.Max(MathF.Abs(y - half) - (box - radius), 0f);
+        float d = MathF.Sqrt(qx * qx + qy * qy) - radius;
+        // How far inside the edge, for shapes whose straight sides count too.
+        depth = -MathF.Max(d, MathF.Max(MathF.Abs(x - half), MathF.Abs(y - half)) - box);
+        return Math.Clamp(0.5f - d, 0f, 1f);
+    }
+
+    // A white shape a little inside the square, its last pixels a touch grey, over a soft shadow that falls below it.
+    static Texture2D Outlined(int size, float radius)
+    {
+        const float Margin = 6f, Rim = 2.5f, Drop = 2f, Blur = 4f, ShadowAlpha = 0.3f;
+        var t = new Texture2D(size, size);
+        float half = size / 2f;
+        radius *= (half - Margin) / half;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float cover = Inside(x + 0.5f, y + 0.5f, half, Margin, radius, out float depth);
+                float shade = 1f - 0.22f * Math.Clamp(1f - (depth - Rim), 0f, 1f);
+                // The picture's rows run upward: the shadow is the shape moved down, blurred outward.
+                Inside(x + 0.5f, y + 0.5f + Drop, half, Margin, radius, out float shadowDepth);
+                float shadow = ShadowAlpha * Math.Clamp(1f + shadowDepth / Blur, 0f, 1f);
+                float alpha = cover + (1f - cover) * shadow;
+                float grey = alpha > 0f ? cover * shade / alpha : 0f;
+                t.SetPixel(x, y, new Color(grey, grey, grey, alpha));
+            }
+        t.Apply();
+        return t;
+    }
+
+    // Diagonal stripes, full and faint by turns, inside a rounded square.
+    static Texture2D Fabric(int size)
+    {
+        var t = new Texture2D(size, size);
+        float half = size / 2f, band = size / 5f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float cover = Inside(x + 0.5f, y + 0.5f, half, 4f, 12f, out _);
+                float phase = (x + y + 1f) % band / band;
+                float stripe = Math.Clamp(MathF.Min(phase, 0.55f - phase) * band + 0.5f, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, cover * (0.35f + 0.65f * stripe)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    // Three dots of the wardrobe's colours, each ringed in white, overlapping in a triangle.
+    static Texture2D Dots(int size)
+    {
+        var t = new Texture2D(size, size);
+        var dots = new (float X, float Y, Color Colour)[] { (0.5f, 0.68f, Rose), (0.32f, 0.36f, Gold), (0.68f, 0.36f, Mint) };
+        float r = 0.24f * size, ring = 2.5f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                var c = new Color(1f, 1f, 1f, 0f);
+                foreach (var (dx, dy, colour) in dots)
+                {
+                    float d = MathF.Sqrt(MathF.Pow(x + 0.5f - dx * size, 2) + MathF.Pow(y + 0.5f - dy * size, 2));
+                    float cover = Math.Clamp(r - d + 0.5f, 0f, 1f);
+                    float fill = Math.Clamp(r - ring - d + 0.5f, 0f, 1f);
+                    var top = Color.Lerp(Color.white, colour, fill);
+                    c = new Color(Lerp(c.r, top.r, cover), Lerp(c.g, top.g, cover), Lerp(c.b, top.b, cover), c.a + (1f - c.a) * cover);
+                }
+                t.SetPixel(x, y, c);
+            }
+        t.Apply();
+        return t;
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     // A crescent of light across the upper left of a disc, full in its middle and fading to its edges.
     static Texture2D Sheen(int size)
