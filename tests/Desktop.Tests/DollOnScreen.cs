@@ -25,4 +25,27 @@ public static class DollOnScreen
         return (Vector2.Max(Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Zero),
             Vector2.Min(Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)), new(539f, 959f)));
     }
+
+    /// <summary>
+    /// The screen box (pixels, origin bottom left) of a swatch of the colour picker, after a script's
+    /// taps (one name a step, a second apart) have opened it, as the menu camera shows it.
+    /// </summary>
+    public static (Vector2 min, Vector2 max) SwatchBox(string swatch, params string[] taps)
+    {
+        using var rt = new Runtime { ScreenWidth = 540, ScreenHeight = 960 };
+        GameScenes.Open(rt, WardrobeScene.BuildIndex);
+        var player = new ScriptRunner(rt);
+        player.Frames(5);
+        foreach (var tap in taps)
+        {
+            player.Tap(tap);
+            player.Frames(60);
+        }
+        var s = GameObject.Find("Main Camera")!.GetComponent<Scrolling>()!;
+        var t = GameObject.Find(swatch)!.transform;
+        var half = new Vector3(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Y), 0f) / 2f;
+        var lo = s.thisCamera.WorldToScreenPoint(t.position - half);
+        var hi = s.thisCamera.WorldToScreenPoint(t.position + half);
+        return (Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)));
+    }
 }

@@ -11,7 +11,7 @@ namespace Game;
 public sealed partial class Scrolling
 {
     const string NoticePanel = "NotificationBackground";
-    const string NoInternetText = "Please check your\ninternet connection!";
+    internal const string NoInternetText = "Please check your\ninternet connection!";
     const string RatedKey = "AlreadyRated";
 
     partial void StartConnectivityCheck() => StartCoroutine(checkInternet());

@@ -104,6 +104,29 @@ public class ScrollTests
         Assert.Equal(2, w.Controller.sideMenuButtonIndex);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 960)]
+    [InlineData(576, 960)]
+    public void PushedAsFarAsItGoesTheCategoryBarShowsItsLastButtonWholeAboveTheBottomBar(int width, int height)
+    {
+        using var w = new Wardrobe(width, height);
+        w.Frames(2);
+        var bar = w.Controller.allCategoriesHolder.transform;
+        for (int i = 0; i < 6; i++)
+        {
+            var handle = bar.Children.Select(c => c.name).Last(n => n != "99" && w.ScreenPointOf(n).Y is var y && y > 0.3f * height && y < 0.9f * height);
+            w.Drag(handle, 0f, 300f, 0.3f);
+            w.Frames(60);
+        }
+        // At its bound: the closing spacer as high as it may go.
+        Assert.InRange(bar.GetChild(bar.childCount - 1).position.Y, -7f, -5.5f);
+        var last = w.Object("13Kat__Makeup").GetComponent<BoxCollider>()!;
+        var box = last.bounds;
+        var lowEdge = w.Controller.thisCamera.WorldToScreenPoint(new System.Numerics.Vector3(box.center.X, box.min.Y + 0.05f, box.center.Z));
+        Assert.Equal("13Kat__Makeup", w.Controller.RaycastFunction(lowEdge with { Z = 0f }));
+    }
+
     // After a flick the list glides; the press of the next tap stops it, and that tap on the worn
     // thing closes its picker as any other second tap does.
     [Theory]

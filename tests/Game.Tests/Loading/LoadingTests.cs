@@ -140,8 +140,10 @@ public class LoadingTests
     [InlineData(540, 1200, 540, 1200)]
     [InlineData(540, 960, 600, 960)]
     [InlineData(600, 960, 450, 960)]
-    public void TheTipLineStandsInsideTheViewAtEveryPortraitShapeAndThroughAResize(int width, int height, int newWidth, int newHeight)
+    public void TheTipLineAndThePrivacyPanelFitTheViewAtEveryPortraitShapeAndThroughAResize(int width, int height, int newWidth, int newHeight)
     {
+        // The panel is one a process; an earlier test's must not stand in for this scene's.
+        PrivacyPolicyLoader.instance = null;
         using var rt = LoadingRuntime(out _, withWardrobe: false, width, height);
         rt.Step();
         rt.ScreenWidth = newWidth;
@@ -154,5 +156,16 @@ public class LoadingTests
         // The picture still reaches every edge.
         var picture = GameObject.Find("LoadingPicture")!.GetComponent<Renderer>()!.bounds;
         Assert.True(view.WorldToViewportPoint(picture.min) is { X: <= 1e-3f, Y: <= 1e-3f } && view.WorldToViewportPoint(picture.max) is { X: >= 0.999f, Y: >= 0.999f });
+        // The privacy panel's block dims the whole view, and its card and lines stand inside it.
+        var panel = GameObject.Find("PrivacyPolicy")!.transform;
+        var block = panel.Find("Block")!.GetComponent<Renderer>()!.bounds;
+        Assert.True(view.WorldToViewportPoint(block.min) is { X: <= 1e-3f, Y: <= 1e-3f } && view.WorldToViewportPoint(block.max) is { X: >= 0.999f, Y: >= 0.999f });
+        foreach (var part in new[] { "Card", "Title", "Body", "Link", "Email" })
+        {
+            var at = view.WorldToViewportPoint(panel.Find("Content")!.Find(part)!.position);
+            Assert.True(at.X is > 0f and < 1f && at.Y is > 0f and < 1f, $"the privacy panel's {part} stands at {at}");
+        }
+        var card = panel.Find("Content")!.Find("Card")!.GetComponent<Renderer>()!.bounds;
+        Assert.True(view.WorldToViewportPoint(card.min).X > 0f && view.WorldToViewportPoint(card.max).X < 1f, "the privacy card runs past the view's sides");
     }
 }

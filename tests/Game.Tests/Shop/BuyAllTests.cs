@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game;
 
@@ -97,7 +98,20 @@ public class BuyAllTests
         stage.TapLockedTop();
         stage.W.Tap("Button_ZbuyAll");
         stage.W.Player.Wait(1.4f);
-        // The probe finds no connection (the harness's address answers nothing) and puts its notice up.
+        ProbeFindsNoConnection(stage);
+
+        stage.W.Tap("Button_DNo");
+        stage.W.Player.Wait(0.45f);
+
+        Assert.False(s.discount.activeSelf);
+        Assert.False(s.ponistiPopup);
+        Assert.True(s.noInternetConnection.activeSelf);
+    }
+
+    /// <summary>The probe finds no connection (the harness's address answers nothing) and puts its notice up.</summary>
+    static void ProbeFindsNoConnection(ShopStage stage)
+    {
+        var s = stage.S;
         var probe = s.StartCoroutine(s.checkInternet())!;
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (!probe.IsFinished && DateTime.UtcNow < deadline)
@@ -107,13 +121,43 @@ public class BuyAllTests
         }
         Assert.True(s.noInternetConnection.activeSelf);
         Assert.True(GameObject.Find("NotificationBackground")!.GetComponent<Renderer>()!.enabled);
+    }
 
-        stage.W.Tap("Button_DNo");
-        stage.W.Player.Wait(0.45f);
+    static (Vector2 Min, Vector2 Max) OnScreen(Camera camera, Bounds box)
+    {
+        var a = camera.WorldToScreenPoint(box.min);
+        var b = camera.WorldToScreenPoint(box.max);
+        return (new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
 
-        Assert.False(s.discount.activeSelf);
-        Assert.False(s.ponistiPopup);
-        Assert.True(s.noInternetConnection.activeSelf);
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Fact]
+    public void The_no_internet_notice_leaves_the_try_on_in_sight_and_a_later_popup_covers_it()
+    {
+        using var stage = new ShopStage(1000f);
+        var s = stage.S;
+        stage.TapLockedTop();
+        stage.W.Player.Wait(1f);
+        ProbeFindsNoConnection(stage);
+
+        var notice = OnScreen(s.thisCamera, GameObject.Find("NotificationBackground")!.GetComponent<BoxCollider>()!.bounds);
+        var tried = OnScreen(s.girlCamera, s.curTop!.GetComponent<Renderer>()!.bounds);
+        var coins = OnScreen(s.thisCamera, GameObject.Find(BottomBarScene.CoinPillName)!.GetComponent<BoxCollider>()!.bounds);
+        Assert.True(notice.Min.X >= 0f && notice.Max.Y <= Screen.height, $"the notice at {notice} is cut by the screen's edge");
+        Assert.False(Overlap(notice, tried), $"the notice at {notice} covers the top tried on at {tried}");
+        Assert.False(Overlap(notice, coins), $"the notice at {notice} covers the coin counter at {coins}");
+
+        stage.W.Tap("Button_ZbuyAll");
+        stage.W.Player.Wait(1.4f);
+        // The discount screen's veil stands nearer the camera than the notice, across all of it.
+        var veil = GameObject.Find("DiscountVeil")!.GetComponent<BoxCollider>()!.bounds;
+        var panel = GameObject.Find("NotificationBackground")!.GetComponent<BoxCollider>()!.bounds;
+        Assert.True(veil.max.Z < panel.min.Z, $"the veil at z {veil.max.Z}, the notice at {panel.min.Z}");
+        var veiled = OnScreen(s.thisCamera, veil);
+        var shown = OnScreen(s.thisCamera, panel);
+        Assert.True(veiled.Min.X <= shown.Min.X && veiled.Min.Y <= shown.Min.Y && veiled.Max.X >= shown.Max.X && veiled.Max.Y >= shown.Max.Y);
     }
 
     [Fact]

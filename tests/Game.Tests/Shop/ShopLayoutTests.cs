@@ -54,6 +54,51 @@ public class ShopLayoutTests
         }
     }
 
+    /// <summary>The screen box an object's quad covers, as the menu camera shows it.</summary>
+    static (Vector2 Min, Vector2 Max) Box(Wardrobe w, Transform t)
+    {
+        var half = new Vector3(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Y), 0f) / 2f;
+        var camera = w.Controller.thisCamera;
+        var a = camera.WorldToScreenPoint(t.position - half);
+        var b = camera.WorldToScreenPoint(t.position + half);
+        return (new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    // Every height a locked entry brings a shop to.
+    [Theory]
+    [InlineData("Button_ZHeadShop", -10f)]
+    [InlineData("Button_ZHeadShop", 4f)]
+    [InlineData("Button_ZHeadShop", 12f)]
+    [InlineData("Button_ZSwitch", -11f)]
+    [InlineData("Button_ZSwitch", 4f)]
+    [InlineData("Button_ZSwitch", 12f)]
+    [InlineData("Button_ZSwitch", 24f)]
+    [InlineData("Button_ZSwitch", 40f)]
+    [InlineData("Button_ZSwitch", 50f)]
+    public void At_a_locked_entrys_height_no_heading_lies_under_the_coin_counter_and_no_entry_is_cut_by_the_bar(string tab, float height)
+    {
+        using var w = ShopViewTests.Start();
+        ShopViewTests.TapAndWait(w, "Button_StoreGetJar");
+        ShopViewTests.TapAndWait(w, tab);
+        var shop = (tab == "Button_ZSwitch" ? w.Controller.textureShop : w.Controller.headShop)!.transform;
+        shop.position = shop.position with { Y = height };
+        w.Frames(1);
+
+        var coins = Box(w, w.Object("CoinPanel").transform);
+        foreach (var heading in shop.GetComponentsInChildren<Transform>().Where(t => t.name.EndsWith("Heading", StringComparison.Ordinal)))
+        {
+            var ribbon = Box(w, heading);
+            bool under = ribbon.Min.X < coins.Max.X && coins.Min.X < ribbon.Max.X && ribbon.Min.Y < coins.Max.Y && coins.Min.Y < ribbon.Max.Y;
+            Assert.False(under, $"{heading.name} at {ribbon} lies under the coin counter at {coins}");
+        }
+        float bar = BarTop(w);
+        foreach (var entry in shop.GetComponentsInChildren<Transform>().Where(t => t.name.StartsWith("Kupi", StringComparison.Ordinal)))
+        {
+            var (bottom, top) = Rows(w, entry);
+            Assert.False(bottom < bar && top > bar, $"{entry.name} spans rows {bottom} to {top}, across the bar's top at {bar}");
+        }
+    }
+
     [Fact]
     public void Hair_colours_of_one_base_tell_apart_by_the_sheen_of_their_decal_colour()
     {

@@ -31,7 +31,12 @@ public static class LoadingScene
         var background = Picture();
         var ribbon = Ribbon();
         var messages = TipLine();
-        void Fit() => FitToView(background, ribbon, messages.GetComponent<TextMesh>()!, cam.aspect);
+        var privacy = PrivacyPanel.Build(cam.aspect * ViewHalfHeight * 2, ViewHalfHeight * 2);
+        void Fit()
+        {
+            FitToView(background, ribbon, messages.GetComponent<TextMesh>()!, cam.aspect);
+            PrivacyPanel.Fit(privacy, cam.aspect * ViewHalfHeight * 2, ViewHalfHeight * 2);
+        }
         Fit();
         camera.AddComponent<ScreenShapeWatch>().changed = Fit;
 
@@ -42,8 +47,6 @@ public static class LoadingScene
         // The ribbon follows the tip line once the loader has placed it.
         ribbon.transform.SetParent(messages.transform, false);
         ribbon.transform.localPosition = new Vector3(0, 0, 0.5f);
-
-        PrivacyPanel.Build(cam.aspect * ViewHalfHeight * 2, ViewHalfHeight * 2);
     }
 
     static GameObject Picture()

@@ -7,8 +7,12 @@ namespace Game;
 public static class NoticesScene
 {
     const float RateTextScale = 2.5f;
-    // The panel stands a unit above the notice and is two units taller, so it hides the notice whole.
-    const float NoticeHeight = 2.4f, PanelHeight = NoticeHeight + 2f;
+    // Where the notices are drawn, from the camera, and how large: the panel a little larger than the
+    // notice, so it hides it whole. Left of the coin counter in views as narrow as 15:32.
+    static readonly Vector2 Toast = new(-2.6f, 10.7f), ToastSize = new(5.8f, 1.5f);
+    const float TextHeight = 0.42f;
+    // In front of the bottom bar and the shops, behind the popups.
+    const float NoticeZ = 0.6f;
 
     public static void Build(Scrolling s)
     {
@@ -24,23 +28,35 @@ public static class NoticesScene
         var rateText = SceneKit.Text("RateText", rate.transform, new Vector3(0f, 1.3f, 0f), "Having fun\nusing our app?", 0.175f * 1.6f, UiLook.Ink);
         rateText.transform.localScale = new Vector3(RateTextScale, RateTextScale, 1f);
 
+        // The notice and its panel stand where the game puts them, one and two units above the
+        // camera, but are drawn as a slim card at the top left, level with the coin counter and left
+        // of it: over the doll's middle they hid what she was trying on. They stand behind every
+        // popup, so a later one covers them.
         // Mirrored in x: the start-up reads its width that way. It stands just behind the notice
         // panel, which the probe places a unit above it with the same words: the panel hides the
         // notice's own text, so the message reads once; shown alone, the notice says it itself.
-        var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, -3.3f));
+        var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, NoticeZ));
         notice.transform.localScale = new Vector3(-3.4f, 1f, 1f);
-        var card = PopupKit.Card("NoInternetCard", notice.transform, Vector3.Zero, new Vector2(-3f, NoticeHeight), UiLook.Plum);
+        var noticeAt = new Vector3(Toast.X / -3.4f, Toast.Y - 1f, 0f);
+        var card = PopupKit.Card("NoInternetCard", notice.transform, noticeAt, new Vector2(-(ToastSize.X - 0.2f) / 3.4f, ToastSize.Y - 0.2f), UiLook.Plum);
         // The tap that dismisses it is told by the notice's own name, so the notice takes the taps.
-        notice.AddComponent<BoxCollider>().size = new Vector3(3f, NoticeHeight, 0.2f);
-        var noticeText = SceneKit.Text("NoInternetText", card.transform, new Vector3(0f, 0f, -0.1f), "Please check your\ninternet connection!", 0.6f, Color.white);
-        noticeText.transform.localScale = new Vector3(1f / 10.2f, 1f / NoticeHeight, 1f);
+        var box = notice.AddComponent<BoxCollider>();
+        box.center = noticeAt;
+        box.size = new Vector3((ToastSize.X - 0.2f) / 3.4f, ToastSize.Y - 0.2f, 0.2f);
+        var noticeText = SceneKit.Text("NoInternetText", card.transform, new Vector3(0f, 0f, -0.1f), Scrolling.NoInternetText, TextHeight, Color.white);
+        noticeText.transform.localScale = new Vector3(1f / (ToastSize.X - 0.2f), 1f / (ToastSize.Y - 0.2f), 1f);
 
         // Stays active; the notices switch its renderer, collider and text.
-        var background = PopupKit.Card("NotificationBackground", null, new Vector3(0f, 1f, -3.4f), new Vector2(11f, PanelHeight), UiLook.Plum);
+        var background = PopupKit.Card("NotificationBackground", null, new Vector3(0f, 1f, NoticeZ - 0.1f), ToastSize, UiLook.Plum);
+        var panelAt = new Vector2(Toast.X / ToastSize.X, (Toast.Y - 2f) / ToastSize.Y);
+        var filter = background.GetComponent<MeshFilter>()!;
+        filter.sharedMesh = SceneKit.Shifted(filter.sharedMesh!, panelAt);
         background.GetComponent<Renderer>()!.enabled = false;
-        background.AddComponent<BoxCollider>().enabled = false;
-        var backgroundText = SceneKit.Text("NotificationText", background.transform, new Vector3(0f, 0f, -0.1f), "", 0.6f, Color.white);
-        backgroundText.transform.localScale = new Vector3(1f / 11f, 1f / PanelHeight, 1f);
+        var panelBox = background.AddComponent<BoxCollider>();
+        panelBox.center = new Vector3(panelAt.X, panelAt.Y, 0f);
+        panelBox.enabled = false;
+        var backgroundText = SceneKit.Text("NotificationText", background.transform, new Vector3(panelAt.X, panelAt.Y, -0.1f), "", TextHeight, Color.white);
+        backgroundText.transform.localScale = new Vector3(1f / ToastSize.X, 1f / ToastSize.Y, 1f);
         backgroundText.gameObject.SetActive(false);
 
         // 0 the promoted app's picture, which is the banner; 1 a part the promotion leaves hidden;

@@ -88,6 +88,20 @@ public static class SceneKit
         return mesh;
     }
 
+    /// <summary>A copy of <paramref name="mesh"/> moved by <paramref name="by"/> in its own plane: drawn away from its object's origin.</summary>
+    public static Mesh Shifted(Mesh mesh, Vector2 by)
+    {
+        var shifted = new Mesh
+        {
+            name = mesh.name + "Shifted",
+            vertices = mesh.vertices.Select(v => v + new Vector3(by.X, by.Y, 0f)).ToArray(),
+            normals = mesh.normals,
+            uv = mesh.uv,
+        };
+        shifted.triangles = mesh.triangles;
+        return shifted;
+    }
+
     public static Mesh TurnedAbout(Mesh quad, string name, Vector2[]? uv)
     {
         var mesh = new Mesh

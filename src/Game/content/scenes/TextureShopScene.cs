@@ -17,8 +17,8 @@ public static class TextureShopScene
     const float TextureStep = 2.45f, TextureSize = 2.15f;
     // The shared patterns' rows in three bands, each (first row, height of its top): the shop shows the band
     // a pattern's height falls in, so no row may straddle two.
-    static readonly (int Row, float Top)[] SharedBands = [(0, -0.6f), (5, -16.2f), (9, -25.4f)];
-    const float StandardTop = -38.4f, GarmentTop = -54f, SpecialTop = -67.2f;
+    static readonly (int Row, float Top)[] SharedBands = [(0, -0.6f), (5, -16.3f), (9, -25.4f)];
+    const float StandardTop = -39.5f, GarmentTop = -54f, SpecialTop = -67.6f;
     const int ColorColumns = 6;
     const float ColorStep = 2.05f, ColorSize = 1.7f;
 
@@ -33,15 +33,15 @@ public static class TextureShopScene
         for (int i = 0; i < shared.Length; i++)
             ShopPanelKit.Entry(TextureShopEntries.Prefix + shared[i], shop, SharedCell(i), TextureSize,
                 UiLook.Picture("GenTextures/" + SwatchNames.TextureBase(shared[i]), UiLook.Blush));
-        ShopPanelKit.Backdrop("TextureShopCard", shop, ShopPanelKit.BackdropTop, -76.6f);
+        ShopPanelKit.Backdrop("TextureShopCard", shop, ShopPanelKit.BackdropTop, -86f);
         ShopPanelKit.Heading("PatternsHeading", shop, 1.2f, "PATTERNS");
 
         var standard = TextureShopEntries.StandardColors;
         for (int i = 0; i < standard.Length; i++)
             ShopPanelKit.Entry(TextureShopEntries.StandardColorName(standard[i]), second.transform,
                 ShopPanelKit.Cell(i, ColorColumns, ColorStep, StandardTop), ColorSize, UiLook.Disc(Color.white));
-        ShopPanelKit.Heading("ColorsHeading", second.transform, -36.5f, "COLOURS");
-        PopupKit.Card("ColorsCard", second.transform, new Vector3(0f, -41.5f, 1.2f), new Vector2(12.4f, 8.2f), Color.white.WithAlpha(0.6f));
+        ShopPanelKit.Heading("ColorsHeading", second.transform, -37.6f, "COLOURS");
+        PopupKit.Card("ColorsCard", second.transform, new Vector3(0f, -42.6f, 1.2f), new Vector2(12.4f, 8.2f), Color.white.WithAlpha(0.6f));
 
         var special = TextureShopEntries.SpecialColors;
         for (int i = 0; i < special.Length; i++)
@@ -52,7 +52,7 @@ public static class TextureShopScene
             ShopPanelKit.Entry(TextureShopEntries.Prefix + garment[i], first.transform, ShopPanelKit.Cell(i, Columns, TextureStep, GarmentTop),
                 TextureSize, GarmentPicture(garment[i]));
         ShopPanelKit.Heading("FabricsHeading", first.transform, -52.1f, "FABRICS");
-        ShopPanelKit.Heading("ShadesHeading", first.transform, -65.3f, "SHADES");
+        ShopPanelKit.Heading("ShadesHeading", first.transform, -65.7f, "SHADES");
 
         // The rows head the panel's children; the template's own title gives way to the rows' headings.
         title.gameObject.SetActive(false);
