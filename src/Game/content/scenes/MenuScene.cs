@@ -97,10 +97,13 @@ public static class MenuScene
     {
         var tabs = SceneKit.Node(PickerTabs, picker, new Vector3(0f, 0f, -5.2f));
         PopupKit.Rounded(SceneKit.Quad("SwatchTabStrip", tabs.transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.2f, 1.05f), UiLook.Disc(UiLook.Plum)), 0.5f);
+        var tabSize = new Vector2(1f, 0.85f);
+        const float IconSize = 0.62f;
         foreach (var (name, x, icon) in new[] { (PickerFrame.FabricsTab, -0.52f, UiLook.FabricIcon()), (PickerFrame.ColoursTab, 0.52f, UiLook.ColoursIcon()) })
         {
-            var tab = PopupKit.Rounded(SceneKit.Button(name, tabs.transform, new Vector3(x, 0f, 0f), new Vector2(1f, 0.85f), TabFace(UiLook.PlumLight)), 0.4f);
-            SceneKit.Quad(name + "Icon", tab.transform, new Vector3(0f, 0f, -0.05f), new Vector2(0.62f / 1f, 0.62f / 0.85f), icon);
+            var tab = PopupKit.Rounded(SceneKit.Button(name, tabs.transform, new Vector3(x, 0f, 0f), tabSize, TabFace(UiLook.PlumLight)), 0.4f);
+            // Square on the screen, whatever the tab's shape.
+            SceneKit.Quad(name + "Icon", tab.transform, new Vector3(0f, 0f, -0.05f), new Vector2(IconSize / tabSize.X, IconSize / tabSize.Y), icon);
         }
         return tabs;
     }
