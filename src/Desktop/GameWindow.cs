@@ -179,6 +179,7 @@ public sealed class GameWindow : IDisposable
     {
         FitScreen();
         var keyboard = runtime.Keyboard!;
+        KeyPresses.ReadFrame();
         if (scripted) keyboard.KeysHeld(false);
         else
         {

@@ -68,6 +68,9 @@ public sealed class ManagedDisplay : IDisposable
 
     public void Activate(string window) => Run(Xdotool, "windowactivate", "--sync", window);
 
+    /// <summary>Presses and lets go of <paramref name="key"/> at once, as a quick tap does, in the window that has the focus.</summary>
+    public void Tap(string key) => Run(Xdotool, "key", "--delay", "0", key);
+
     /// <summary>Runs a command on this display and returns what it printed; it must end within a minute.</summary>
     string Run(string command, params string[] args)
     {

@@ -46,7 +46,7 @@ public partial class PauseWindowTests
     }
 
     /// <summary>Waits until the game has printed <paramref name="pattern"/> <paramref name="times"/> times; the last such line.</summary>
-    static string WaitFor(GameProcess game, string pattern, int times) => WaitFor(game, new Regex(Regex.Escape(pattern)), times);
+    internal static string WaitFor(GameProcess game, string pattern, int times) => WaitFor(game, new Regex(Regex.Escape(pattern)), times);
 
     static string WaitFor(GameProcess game, Regex pattern, int times)
     {

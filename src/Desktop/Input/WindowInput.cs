@@ -34,6 +34,6 @@ public sealed class WindowInput
             points), view), input);
 
         foreach (var (key, code) in KeyMap.Keys)
-            input.SetKey(code, Raylib.IsKeyDown(key));
+            input.SetKey(code, KeyPresses.Down(key));
     }
 }

@@ -17,12 +17,12 @@ public static class WindowKeyboard
             var typed = new System.Text.StringBuilder();
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
             panel.Type(typed.ToString());
-            if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) panel.Key(KeyCode.Backspace);
+            if (KeyPresses.Pressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) panel.Key(KeyCode.Backspace);
             bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-            if (Raylib.IsKeyPressed(KeyboardKey.Enter)) panel.Key(KeyCode.Return, shift);
-            else if (Raylib.IsKeyPressed(KeyboardKey.Escape)) panel.Key(KeyCode.Escape);
+            if (KeyPresses.Pressed(KeyboardKey.Enter)) panel.Key(KeyCode.Return, shift);
+            else if (KeyPresses.Pressed(KeyboardKey.Escape)) panel.Key(KeyCode.Escape);
         }
-        keyboard.KeysHeld(KeyMap.Keys.Any(k => Raylib.IsKeyDown(k.key)));
+        keyboard.KeysHeld(KeyMap.Keys.Any(k => KeyPresses.Down(k.key)));
     }
 
     /// <summary>Draws the open panel over the bottom of a view <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
