@@ -16,22 +16,22 @@ public sealed class CameraPass
     const int CullGlFront = 0, CullGlBack = 1;
 
     readonly MaterialShader shader;
-    readonly GpuCache<Mesh, GpuMesh> meshes, bendables;
-    readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins;
+    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skinned;
     readonly GpuCache<Texture, GpuTexture> textures;
+    readonly SkinWorkers workers;
     readonly DrawList list = new();
 
     /// <param name="meshes">Meshes drawn as they are.</param>
-    /// <param name="bendables">Skinned meshes at rest, for the shader to bend.</param>
-    /// <param name="skins">Skinned shapes bent on the CPU, for a shader that cannot bend them.</param>
-    public CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<Mesh, GpuMesh> bendables,
-        GpuCache<SkinnedMeshRenderer, GpuMesh> skins, GpuCache<Texture, GpuTexture> textures)
+    /// <param name="skinned">Skinned renderers' meshes, whose parts <paramref name="workers"/> bend.</param>
+    public CameraPass(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<SkinnedMeshRenderer, GpuMesh> skinned,
+        GpuCache<Texture, GpuTexture> textures, SkinWorkers workers)
     {
         this.shader = shader;
         this.meshes = meshes;
-        this.bendables = bendables;
-        this.skins = skins;
+        this.skinned = skinned;
         this.textures = textures;
+        this.workers = workers;
     }
 
     public int Triangles { get; private set; }
@@ -99,16 +99,7 @@ public sealed class CameraPass
     void DrawPart(in DrawList.Entry entry, in Matrix4x4 viewProjection)
     {
         var item = entry.Item;
-        SkinnedMeshRenderer? bent = null;
-        GpuMesh mesh;
-        if (item.Skin is null) mesh = meshes.Get(item.Mesh);
-        else if (shader.CanBend(item.Skin))
-        {
-            mesh = bendables.Get(item.Mesh);
-            bent = item.Skin;
-        }
-        else mesh = skins.Get(item.Skin);
-        var gpu = mesh.Parts[entry.Part];
+        var gpu = (item.Skin is null ? meshes.Get(item.Mesh) : skinned.Get(item.Skin)).Parts[entry.Part];
         if (gpu.Count == 0) return;
         // Text shows from both sides, as the glyphs of a turned or mirrored label should.
         if (item.Atlas is not null) Rlgl.DisableBackfaceCulling();
@@ -118,16 +109,18 @@ public sealed class CameraPass
             Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
         }
         var world = item.World;
-        int bones = 0;
-        if (bent is not null)
+        if (gpu.Skin is { } bend)
         {
             // A part that one bone carries whole moves as that bone does: its matrix joins the object's.
-            if (gpu.RigidSlot >= 0) world = SlotMatrix(bent.pose, gpu.RigidSlot) * world;
-            else bones = gpu.Influences;
+            if (bend.RigidSlot >= 0) world = SlotMatrix(item.Skin!.pose, bend.RigidSlot) * world;
+            else
+            {
+                workers.Finish(bend);
+                GpuMesh.SendBent(gpu);
+            }
         }
-        shader.SetMaterial(item.Materials[entry.Part], textures, item.Atlas, bones);
+        shader.SetMaterial(item.Materials[entry.Part], textures, item.Atlas);
         shader.SetObject(world, viewProjection);
-        if (bones > 0) shader.SetPose(bent!);
         GpuMesh.Draw(gpu);
         Triangles += gpu.Count / 3;
         Draws++;

@@ -7,19 +7,14 @@ namespace Desktop;
 /// <summary>
 /// An engine mesh on the GPU: one vertex array per sub-mesh, holding only the vertices that
 /// sub-mesh uses (GL draws 16-bit indices here; a part with more vertices is drawn unindexed).
-/// A mesh whose vertices change but whose triangles stay only refreshes its vertex buffers; a
-/// shape skinned here (positions and normals moved, uvs and colours as they were) refreshes just
-/// those two. A mesh bent on the GPU carries its bone weights and stays as uploaded while it bends.
+/// A mesh whose vertices change but whose triangles stay only refreshes its vertex buffers. A
+/// skinned renderer's mesh is its own: each part that bends vertex by vertex has a
+/// <see cref="PartSkin"/>, and only its positions and normals go to the GPU again when it is bent
+/// anew; uvs and colours stay as they were.
 /// </summary>
 public sealed class GpuMesh
 {
-    const int PositionSlot = 0, TexCoordSlot = 1, NormalSlot = 2, ColorSlot = 3, BoneIdSlot = 6, BoneWeightSlot = 7;
-
-    /// <summary>The most bones the material shader bends a mesh with; a skeleton with more is skinned on the CPU.</summary>
-    public const int MaxBones = 32;
-
-    /// <summary>The shader's bone slot that always holds no motion, for vertices that follow no bone of the skeleton.</summary>
-    public const int RestSlot = MaxBones;
+    const int PositionSlot = 0, TexCoordSlot = 1, NormalSlot = 2, ColorSlot = 3;
 
     [Flags]
     enum Streams { Shape = 1, Surface = 2, Bones = 4 }
@@ -27,7 +22,7 @@ public sealed class GpuMesh
     public sealed class Part
     {
         public uint Vao;
-        public readonly uint[] Buffers = new uint[BoneWeightSlot + 1];
+        public readonly uint[] Buffers = new uint[ColorSlot + 1];
         public uint Elements;
         public int Count;
         public bool Indexed;
@@ -35,10 +30,8 @@ public sealed class GpuMesh
         public int[] MeshVertex = Array.Empty<int>();
         /// <summary>The sub-mesh's triangle list it was built from; the same list means the same topology.</summary>
         public int[] Triangles = Array.Empty<int>();
-        /// <summary>For a mesh bent on the GPU, how many bone slots its vertices fill at most (the weighted ones come first).</summary>
-        public int Influences;
-        /// <summary>For a mesh bent on the GPU, the one bone slot that carries every vertex wholly, if there is one; else -1.</summary>
-        public int RigidSlot = -1;
+        /// <summary>For a skinned renderer's mesh, how its bones bend this part.</summary>
+        public PartSkin? Skin;
     }
 
     /// <summary>Arrays that vertex data is gathered in before it goes to the GPU, kept for the next upload.</summary>
@@ -47,7 +40,7 @@ public sealed class GpuMesh
         public Vector3[] Positions = Array.Empty<Vector3>(), Normals = Array.Empty<Vector3>();
         public Vector2[] TexCoords = Array.Empty<Vector2>();
         public uint[] Colors = Array.Empty<uint>();
-        public Vector4[] BoneIds = Array.Empty<Vector4>(), BoneWeights = Array.Empty<Vector4>();
+        public BoneWeight[] Weights = Array.Empty<BoneWeight>();
 
         public void Fit(int n, bool bones)
         {
@@ -58,52 +51,50 @@ public sealed class GpuMesh
                 TexCoords = new Vector2[n];
                 Colors = new uint[n];
             }
-            if (bones && BoneIds.Length < n)
-            {
-                BoneIds = new Vector4[n];
-                BoneWeights = new Vector4[n];
-            }
+            if (bones && Weights.Length < n) Weights = new BoneWeight[n];
         }
     }
 
     public Part[] Parts { get; private init; } = Array.Empty<Part>();
     public int Version { get; private set; }
-    int vertexCount, meshVersion;
+    int vertexCount;
+    // For a skinned renderer's mesh: the mesh and skeleton it was made for, and the pose its parts are bent with.
+    Mesh? source;
+    int bones = -1;
+    Vector4[] pose = Array.Empty<Vector4>();
 
-    /// <summary>The vertices a mesh is drawn with: its own, or skinned positions and normals in its place; with its bone weights when the GPU bends it.</summary>
-    readonly record struct Source(Mesh mesh, IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals, bool bones);
+    /// <summary>A mesh to upload, with its bone weights for a skeleton of <paramref name="bones"/> when it is a skinned renderer's (else -1).</summary>
+    readonly record struct Source(Mesh mesh, int bones);
 
-    public static GpuMesh Upload(Mesh mesh, GpuMesh? stale, Scratch scratch) =>
-        Upload(new Source(mesh, mesh.vertices, mesh.normals, bones: false), mesh.version, stale, scratch);
+    public static GpuMesh Upload(Mesh mesh, GpuMesh? stale, Scratch scratch) => Upload(new Source(mesh, bones: -1), stale, scratch);
 
-    /// <summary>A mesh at rest with its bone weights, for the material shader to bend.</summary>
-    public static GpuMesh UploadBendable(Mesh mesh, GpuMesh? stale, Scratch scratch) =>
-        Upload(new Source(mesh, mesh.vertices, mesh.normals, bones: true), mesh.version, stale, scratch);
-
-    /// <summary>A skinned renderer's current shape, with its mesh's triangles, uvs and colours.</summary>
+    /// <summary>A skinned renderer's mesh at rest, with how its bones bend each part.</summary>
     public static GpuMesh Upload(SkinnedMeshRenderer skin, GpuMesh? stale, Scratch scratch)
     {
-        int version = skin.skinnedVersion;
-        return Upload(new Source(skin.sharedMesh!, skin.skinnedVertices, skin.skinnedNormals, bones: false), version, stale, scratch);
+        var mesh = skin.sharedMesh!;
+        var gpu = Upload(new Source(mesh, skin.boneCount), stale, scratch);
+        gpu.source = mesh;
+        gpu.bones = skin.boneCount;
+        if (gpu.pose.Length != 3 * (gpu.bones + 1)) gpu.pose = new Vector4[3 * (gpu.bones + 1)];
+        foreach (var part in gpu.Parts)
+            if (part.Skin is { } bend) bend.Pose = gpu.pose;
+        return gpu;
     }
 
-    static GpuMesh Upload(in Source source, int version, GpuMesh? stale, Scratch scratch)
+    static GpuMesh Upload(in Source source, GpuMesh? stale, Scratch scratch)
     {
         var mesh = source.mesh;
-        var streams = Streams.Shape | Streams.Surface | (source.bones ? Streams.Bones : 0);
+        var streams = Streams.Shape | Streams.Surface | (source.bones >= 0 ? Streams.Bones : 0);
         if (stale is not null && SameTopology(mesh, stale))
         {
-            // Only a skinned shape comes back with its mesh unchanged: then only its shape moved.
-            if (stale.meshVersion == mesh.version) streams = Streams.Shape;
             foreach (var part in stale.Parts) WriteVertices(source, part, streams, scratch, update: true);
-            stale.Version = version;
-            stale.meshVersion = mesh.version;
+            stale.Version = mesh.version;
             return stale;
         }
         if (stale is not null) Free(stale);
         var parts = new Part[mesh.subMeshCount];
         for (int s = 0; s < parts.Length; s++) parts[s] = Build(source, mesh.GetTriangles(s), streams, scratch);
-        return new GpuMesh { Parts = parts, Version = version, vertexCount = mesh.vertexCount, meshVersion = mesh.version };
+        return new GpuMesh { Parts = parts, Version = mesh.version, vertexCount = mesh.vertexCount };
     }
 
     static bool SameTopology(Mesh mesh, GpuMesh gpu)
@@ -146,9 +137,9 @@ public sealed class GpuMesh
     }
 
     /// <summary>
-    /// Fills the part's vertex buffers from the mesh: the shape (positions, normals), the surface
-    /// (uvs, colours) and the bone weights, as asked. Missing normals face the camera, missing
-    /// colours are white; a vertex without weights follows the rest slot.
+    /// Fills the part's vertex buffers from the mesh: the shape (positions, normals) and the surface
+    /// (uvs, colours), and makes its <see cref="PartSkin"/> from the bone weights, as asked. Missing
+    /// normals face the camera, missing colours are white; a vertex without weights stays at rest.
     /// </summary>
     static unsafe void WriteVertices(in Source source, Part part, Streams streams, Scratch scratch, bool update)
     {
@@ -158,15 +149,15 @@ public sealed class GpuMesh
         scratch.Fit(n, bones);
         var positions = scratch.Positions;
         var normals = scratch.Normals;
-        var mv = source.positions;
-        var mn = source.normals;
+        var mv = source.mesh.vertices;
+        var mn = source.mesh.normals;
         for (int i = 0; i < n; i++)
         {
             int v = part.MeshVertex[i];
             positions[i] = mv[v];
-            normals[i] = v < mn.Count ? mn[v] : -Vector3.UnitZ;
+            normals[i] = v < mn.Length ? mn[v] : -Vector3.UnitZ;
         }
-        // Buffers that are written again later (shapes skinned here) are marked dynamic from the start.
+        // Buffers that are written again later (shapes bent here) are marked dynamic from the start.
         fixed (Vector3* p = positions) Store(part, PositionSlot, p, n * 12, 3, Rlgl.FLOAT, update, dynamic: true);
         fixed (Vector3* p = normals) Store(part, NormalSlot, p, n * 12, 3, Rlgl.FLOAT, update, dynamic: true);
 
@@ -188,58 +179,26 @@ public sealed class GpuMesh
 
         if (bones)
         {
-            var ids = scratch.BoneIds;
-            var weights = scratch.BoneWeights;
+            var weights = scratch.Weights;
             var mw = source.mesh.boneWeights;
             for (int i = 0; i < n; i++)
             {
                 int v = part.MeshVertex[i];
-                (ids[i], weights[i]) = v < mw.Length ? SlotsAndWeights(mw[v]) : (new Vector4(RestSlot), Vector4.UnitX);
+                weights[i] = v < mw.Length ? mw[v] : default;
             }
-            (part.Influences, part.RigidSlot) = Bending(ids.AsSpan(0, n), weights.AsSpan(0, n));
-            fixed (Vector4* p = ids) Store(part, BoneIdSlot, p, n * 16, 4, Rlgl.FLOAT, update, dynamic: false);
-            fixed (Vector4* p = weights) Store(part, BoneWeightSlot, p, n * 16, 4, Rlgl.FLOAT, update, dynamic: false);
+            part.Skin = new PartSkin(positions.AsSpan(0, n), normals.AsSpan(0, n), weights.AsSpan(0, n), source.bones);
         }
     }
 
-    /// <summary>
-    /// A vertex's bone slots and weights as the shader takes them, the weighted ones first and in
-    /// their order: a bone index outside the skeleton moves nothing, as on the CPU; a vertex
-    /// without weight follows the rest slot.
-    /// </summary>
-    internal static (Vector4 ids, Vector4 weights) SlotsAndWeights(in BoneWeight w)
+    /// <summary>Sends a bent part's new shape to the GPU, once for each pose it is bent for.</summary>
+    public static unsafe void SendBent(Part part)
     {
-        var k = w.Normalized();
-        if (k == Vector4.Zero) return (new Vector4(RestSlot), Vector4.UnitX);
-        static float Slot(int bone) => (uint)bone < MaxBones ? bone : RestSlot;
-        Vector4 ids = new(RestSlot), weights = Vector4.Zero;
-        int count = 0;
-        ReadOnlySpan<int> bones = [w.boneIndex0, w.boneIndex1, w.boneIndex2, w.boneIndex3];
-        for (int j = 0; j < 4; j++)
-        {
-            if (k[j] == 0f) continue;
-            ids[count] = Slot(bones[j]);
-            weights[count] = k[j];
-            count++;
-        }
-        return (ids, weights);
-    }
-
-    /// <summary>
-    /// How bones bend vertices with these slots and weights: the most slots a vertex weighs, and
-    /// the one slot that carries every vertex wholly, when there is one (else -1).
-    /// </summary>
-    internal static (int influences, int rigidSlot) Bending(ReadOnlySpan<Vector4> ids, ReadOnlySpan<Vector4> weights)
-    {
-        int most = 0;
-        bool rigid = ids.Length > 0;
-        for (int i = 0; i < ids.Length; i++)
-        {
-            var w = weights[i];
-            most = Math.Max(most, w.W != 0f ? 4 : w.Z != 0f ? 3 : w.Y != 0f ? 2 : 1);
-            rigid &= w.X == 1f && ids[i].X == ids[0].X;
-        }
-        return (most, rigid ? (int)ids[0].X : -1);
+        var skin = part.Skin!;
+        if (skin.UploadedFor == skin.BentFor) return;
+        skin.UploadedFor = skin.BentFor;
+        int n = part.MeshVertex.Length;
+        fixed (Vector3* p = skin.Positions) Store(part, PositionSlot, p, n * 12, 3, Rlgl.FLOAT, update: true, dynamic: true);
+        fixed (Vector3* p = skin.Normals) Store(part, NormalSlot, p, n * 12, 3, Rlgl.FLOAT, update: true, dynamic: true);
     }
 
     static unsafe void Store(Part part, int slot, void* data, int bytes, int components, int type, bool update, bool dynamic)
@@ -290,16 +249,28 @@ public sealed class GpuMesh
         return new((mesh, stale) => Upload(mesh, stale, scratch), (mesh, gpu) => gpu.Version == mesh.version, Free);
     }
 
-    /// <summary>Meshes at rest with their bone weights, bent by the material shader with each renderer's pose.</summary>
-    public static GpuCache<Mesh, GpuMesh> NewBendableCache()
+    /// <summary>Skinned renderers' meshes, one copy for each renderer, since each bends its own.</summary>
+    public static GpuCache<SkinnedMeshRenderer, GpuMesh> NewSkinnedCache()
     {
         var scratch = new Scratch();
-        return new((mesh, stale) => UploadBendable(mesh, stale, scratch), (mesh, gpu) => gpu.Version == mesh.version, Free);
+        return new((skin, stale) => Upload(skin, stale, scratch),
+            (skin, gpu) => ReferenceEquals(gpu.source, skin.sharedMesh) && gpu.Version == gpu.source!.version && gpu.bones == skin.boneCount, Free);
     }
 
-    public static GpuCache<SkinnedMeshRenderer, GpuMesh> NewSkinCache()
+    /// <summary>
+    /// Queues the parts of a skinned renderer's mesh that bend vertex by vertex to be bent with its
+    /// current pose, unless they already are; the renderer's bone changes show in its pose version.
+    /// </summary>
+    public void QueueBending(SkinnedMeshRenderer skin, SkinWorkers workers)
     {
-        var scratch = new Scratch();
-        return new((skin, stale) => Upload(skin, stale, scratch), (skin, gpu) => gpu.Version == skin.skinnedVersion, Free);
+        int version = skin.skinnedVersion;
+        bool posePut = false;
+        foreach (var part in Parts)
+        {
+            if (part.Skin is not { RigidSlot: < 0 } bend || bend.BentFor == version) continue;
+            if (!posePut) PartSkin.PutPose(skin.pose, pose);
+            posePut = true;
+            workers.Add(bend, version);
+        }
     }
 }

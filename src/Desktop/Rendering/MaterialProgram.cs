@@ -35,8 +35,6 @@ sealed unsafe class MaterialProgram
     Held<Vector4> color, mainST, decalColor, decalST, rimColor, specColor;
     Held<Vector3> cameraPos;
     Held<float> shininess;
-    readonly int bones;
-    (object? skin, int version) posed;
 
     public MaterialProgram(uint id, bool builtIn, Vector3 lightDirection)
     {
@@ -58,7 +56,6 @@ sealed unsafe class MaterialProgram
         specColor.Location = Loc("specColor");
         shininess.Location = Loc("shininess");
         cameraPos.Location = Loc("cameraPos");
-        bones = Loc("bones");
 
         // What never changes is sent once: the texture units and the light.
         Rlgl.EnableShader(id);
@@ -85,20 +82,6 @@ sealed unsafe class MaterialProgram
         Matrix4x4.Invert(world, out var inverse);
         var normals = Matrix4x4.Transpose(inverse);
         if (normalMatrix.Changes(normals)) Rlgl.SetUniformMatrix(normalMatrix.Location, normals);
-    }
-
-    /// <summary>Whether the pose <paramref name="skin"/> holds at <paramref name="version"/> has to be sent to bend the next draw; from here on the program holds it.</summary>
-    public bool NeedsPose(object skin, int version)
-    {
-        if (bones < 0 || posed == (skin, version)) return false;
-        posed = (skin, version);
-        return true;
-    }
-
-    /// <summary>The skin matrices as the shader's bone slots take them.</summary>
-    public void SendPose(Vector4[] pose)
-    {
-        fixed (Vector4* p = pose) Rlgl.SetUniform(bones, p, (int)ShaderUniformDataType.Vec4, pose.Length);
     }
 
     public void SetColor(Engine.Color c) => Send(ref color, new Vector4(c.r, c.g, c.b, c.a));

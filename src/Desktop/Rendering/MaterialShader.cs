@@ -7,7 +7,7 @@ namespace Desktop;
 /// <summary>
 /// The material shader on the GPU and how a material's properties reach it. Its source ships
 /// beside the program and is built into one program per kind of draw (flat or lit, with a decal
-/// or without, bent by up to four bones or not at all), each the first time it is drawn with, so
+/// or without), each the first time it is drawn with, so
 /// every vertex and pixel pays only for what its draw uses. When the source is missing or does
 /// not compile, drawing goes on with the window library's built-in shader (texture times colour,
 /// no light), and a log line says so.
@@ -15,19 +15,16 @@ namespace Desktop;
 public sealed unsafe class MaterialShader : IDisposable
 {
     const string DecalTex = "_DecalTex", DecalColor = "_DecalColor", RimColor = "_RimColor", SpecColor = "_SpecColor", Shininess = "_Shininess";
-    const int LitKind = 1, DecalKind = 2, Kinds = 4, MostBones = 4;
+    const int LitKind = 1, DecalKind = 2, Kinds = 4;
 
     // Towards the light: from above, a little to the right and from the viewer's side.
     static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.35f, 0.75f, -0.55f));
 
     readonly string folder = "", vertexSource = "", fragmentSource = "";
-    /// <summary>The programs by kind of material (<see cref="LitKind"/> and <see cref="DecalKind"/> added up) plus <see cref="Kinds"/> times the bones; built when first needed.</summary>
-    readonly MaterialProgram?[] programs = new MaterialProgram?[Kinds * (MostBones + 1)];
+    /// <summary>The programs by kind of material (<see cref="LitKind"/> and <see cref="DecalKind"/> added up); built when first needed.</summary>
+    readonly MaterialProgram?[] programs = new MaterialProgram?[Kinds];
     readonly List<Shader> loaded = new();
     readonly MaterialProgram builtIn;
-    // The shader's bone slots (bones[] in material.vert), three columns each, the rest slot last; slots past a skeleton stay identity.
-    readonly Vector4[] pose = new Vector4[3 * (GpuMesh.RestSlot + 1)];
-    int poseBones;
     MaterialProgram? current;
     Vector3 cameraPosition;
     // The texture each unit holds within a pass; 0 when not known.
@@ -47,7 +44,6 @@ public sealed unsafe class MaterialShader : IDisposable
             Debug.LogWarning($"Material shader not found in {folder}; drawing unlit with the built-in shader");
             return;
         }
-        for (int slot = 0; slot <= GpuMesh.RestSlot; slot++) PutSlot(slot, Matrix4x4.Identity);
         this.folder = folder;
         vertexSource = File.ReadAllText(vertex);
         fragmentSource = File.ReadAllText(fragment);
@@ -55,20 +51,19 @@ public sealed unsafe class MaterialShader : IDisposable
         Fallback = Program(0) == builtIn;
     }
 
-    /// <summary>The program for a kind and bone count, built the first time; the built-in one when it does not compile.</summary>
-    MaterialProgram Program(int index)
+    /// <summary>The program for a kind, built the first time; the built-in one when it does not compile.</summary>
+    MaterialProgram Program(int kind)
     {
-        if (programs[index] is { } made) return made;
-        int kind = index % Kinds, bones = index / Kinds;
-        var switches = ((kind & LitKind) != 0 ? "#define LIT\n" : "") + ((kind & DecalKind) != 0 ? "#define DECAL\n" : "") + $"#define BONES {bones}\n";
+        if (programs[kind] is { } made) return made;
+        var switches = ((kind & LitKind) != 0 ? "#define LIT\n" : "") + ((kind & DecalKind) != 0 ? "#define DECAL\n" : "");
         var shader = Raylib.LoadShaderFromMemory(WithSwitches(vertexSource, switches), WithSwitches(fragmentSource, switches));
         if (shader.Id == Rlgl.GetShaderIdDefault())
         {
             Debug.LogWarning($"Material shader in {folder} did not compile ({switches.ReplaceLineEndings(" ").Trim()}); drawing unlit with the built-in shader");
-            return programs[index] = builtIn;
+            return programs[kind] = builtIn;
         }
         loaded.Add(shader);
-        return programs[index] = new MaterialProgram(shader.Id, builtIn: false, LightDirection);
+        return programs[kind] = new MaterialProgram(shader.Id, builtIn: false, LightDirection);
     }
 
     /// <summary>The source with the variant's switches defined right after its first line (the version).</summary>
@@ -86,20 +81,16 @@ public sealed unsafe class MaterialShader : IDisposable
         Array.Clear(bound);
     }
 
-    /// <summary>Whether this shader bends the renderer's mesh itself: the game's shader does, for a skeleton that fits its slots.</summary>
-    public bool CanBend(SkinnedMeshRenderer skin) => !Fallback && skin.boneCount <= GpuMesh.MaxBones;
-
     /// <summary>
-    /// Picks the program for the material and a mesh bent by up to <paramref name="bones"/> bones
-    /// (0 for none), and sends the material's colours and textures, from <paramref name="textures"/>;
-    /// <paramref name="main"/>, when given, stands in for the main texture. Called before the object
-    /// and the pose of a draw.
+    /// Picks the program for the material and sends its colours and textures, from
+    /// <paramref name="textures"/>; <paramref name="main"/>, when given, stands in for the main
+    /// texture. Called before the object of a draw.
     /// </summary>
-    public void SetMaterial(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main, int bones)
+    public void SetMaterial(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main)
     {
         bool isLit = m.shader == ShaderKind.Lit;
         var decal = Fallback || !m.HasProperty(DecalTex) ? null : m.GetTexture(DecalTex);
-        var program = Fallback ? builtIn : Program((isLit ? LitKind : 0) + (decal is null ? 0 : DecalKind) + Kinds * Math.Clamp(bones, 0, MostBones));
+        var program = Fallback ? builtIn : Program((isLit ? LitKind : 0) + (decal is null ? 0 : DecalKind));
         if (program != current)
         {
             current = program;
@@ -126,25 +117,6 @@ public sealed unsafe class MaterialShader : IDisposable
     static uint Id(GpuCache<Texture, GpuTexture> textures, Texture? t) => t is null ? Rlgl.GetTextureIdDefault() : textures.Get(t).Id;
 
     public void SetObject(in Matrix4x4 world, in Matrix4x4 viewProjection) => current!.SetObject(world, viewProjection);
-
-    /// <summary>Bends the next draw with the skeleton of <paramref name="skin"/>, when its program bends.</summary>
-    public void SetPose(SkinnedMeshRenderer skin)
-    {
-        var program = current!;
-        var skinMatrices = skin.pose;
-        if (!program.NeedsPose(skin, skin.skinnedVersion)) return;
-        for (int i = 0; i < Math.Max(skinMatrices.Length, poseBones); i++) PutSlot(i, i < skinMatrices.Length ? skinMatrices[i] : Matrix4x4.Identity);
-        poseBones = skinMatrices.Length;
-        program.SendPose(pose);
-    }
-
-    /// <summary>Puts a skin matrix in a bone slot as what it does to a point (a row vector): its first three columns; the fourth is 0, 0, 0, 1.</summary>
-    void PutSlot(int slot, in Matrix4x4 m)
-    {
-        pose[3 * slot] = new(m.M11, m.M21, m.M31, m.M41);
-        pose[3 * slot + 1] = new(m.M12, m.M22, m.M32, m.M42);
-        pose[3 * slot + 2] = new(m.M13, m.M23, m.M33, m.M43);
-    }
 
     public void End()
     {

@@ -17,8 +17,8 @@ sealed class ShaderWarmUp
     /// <summary>A texture's sampling as the driver tells it apart; a size that is no power of two samples differently.</summary>
     internal readonly record struct Sampling(FilterMode Filter, TextureWrapMode Wrap, bool PowerOfTwo);
 
-    /// <summary>One kind of draw: the material's shader, how many bones bend it (a bent mesh carries bone weights), its textures (none is the plain white one), blended or opaque.</summary>
-    internal readonly record struct Kind(bool Lit, int Bones, bool Bent, Sampling? Main, Sampling? Decal, bool Blended);
+    /// <summary>One kind of draw: the material's shader, its textures (none is the plain white one), blended or opaque.</summary>
+    internal readonly record struct Kind(bool Lit, Sampling? Main, Sampling? Decal, bool Blended);
 
     static readonly Sampling ClampPot = new(FilterMode.Bilinear, TextureWrapMode.Clamp, true),
         ClampNpot = new(FilterMode.Bilinear, TextureWrapMode.Clamp, false),
@@ -29,23 +29,21 @@ sealed class ShaderWarmUp
     /// <summary>The kinds the wardrobe and its screens draw: the doll and her clothes, the room, the menus and their labels.</summary>
     internal static readonly Kind[] Kinds =
     {
-        new(Lit: true, Bones: 3, Bent: true, Main: null, Decal: null, Blended: false),
-        new(Lit: true, Bones: 3, Bent: true, Main: ClampPot, Decal: null, Blended: false),
-        new(Lit: true, Bones: 2, Bent: true, Main: RepeatPot, Decal: null, Blended: false),
-        new(Lit: true, Bones: 0, Bent: true, Main: null, Decal: null, Blended: false),
-        new(Lit: true, Bones: 0, Bent: true, Main: ClampPot, Decal: null, Blended: false),
-        new(Lit: true, Bones: 0, Bent: true, Main: ClampPot, Decal: ClampPot, Blended: false),
-        new(Lit: false, Bones: 0, Bent: false, Main: null, Decal: null, Blended: true),
-        new(Lit: false, Bones: 0, Bent: false, Main: Mipmapped, Decal: null, Blended: true),
-        new(Lit: false, Bones: 0, Bent: false, Main: RepeatPot, Decal: null, Blended: true),
-        new(Lit: false, Bones: 0, Bent: false, Main: RepeatPot, Decal: null, Blended: false),
-        new(Lit: false, Bones: 0, Bent: false, Main: RepeatNpot, Decal: null, Blended: true),
-        new(Lit: false, Bones: 0, Bent: false, Main: RepeatNpot, Decal: null, Blended: false),
-        new(Lit: false, Bones: 0, Bent: false, Main: ClampPot, Decal: null, Blended: true),
-        new(Lit: false, Bones: 0, Bent: false, Main: ClampPot, Decal: null, Blended: false),
-        new(Lit: false, Bones: 0, Bent: false, Main: ClampNpot, Decal: null, Blended: true),
-        new(Lit: false, Bones: 0, Bent: false, Main: ClampNpot, Decal: null, Blended: false),
-        new(Lit: false, Bones: 0, Bent: false, Main: RepeatPot, Decal: RepeatPot, Blended: true),
+        new(Lit: true, Main: null, Decal: null, Blended: false),
+        new(Lit: true, Main: ClampPot, Decal: null, Blended: false),
+        new(Lit: true, Main: RepeatPot, Decal: null, Blended: false),
+        new(Lit: true, Main: ClampPot, Decal: ClampPot, Blended: false),
+        new(Lit: false, Main: null, Decal: null, Blended: true),
+        new(Lit: false, Main: Mipmapped, Decal: null, Blended: true),
+        new(Lit: false, Main: RepeatPot, Decal: null, Blended: true),
+        new(Lit: false, Main: RepeatPot, Decal: null, Blended: false),
+        new(Lit: false, Main: RepeatNpot, Decal: null, Blended: true),
+        new(Lit: false, Main: RepeatNpot, Decal: null, Blended: false),
+        new(Lit: false, Main: ClampPot, Decal: null, Blended: true),
+        new(Lit: false, Main: ClampPot, Decal: null, Blended: false),
+        new(Lit: false, Main: ClampNpot, Decal: null, Blended: true),
+        new(Lit: false, Main: ClampNpot, Decal: null, Blended: false),
+        new(Lit: false, Main: RepeatPot, Decal: RepeatPot, Blended: true),
     };
 
     const double BudgetMs = 3;
@@ -60,7 +58,7 @@ sealed class ShaderWarmUp
     /// Draws the next kinds, at least one, until the frame's share is spent, into the bound target's
     /// corner. The caller clears the target afterwards and sets its viewport again.
     /// </summary>
-    public void Draw(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<Mesh, GpuMesh> bendables, GpuCache<Texture, GpuTexture> textures)
+    public void Draw(MaterialShader shader, GpuCache<Mesh, GpuMesh> meshes, GpuCache<Texture, GpuTexture> textures)
     {
         var clock = Stopwatch.StartNew();
         Raylib_cs.Rlgl.Viewport(0, 0, 2, 2);
@@ -69,10 +67,9 @@ sealed class ShaderWarmUp
         {
             var kind = Kinds[next++];
             CameraPass.UseBlending(kind.Blended);
-            shader.SetMaterial(MaterialFor(kind), textures, null, kind.Bones);
+            shader.SetMaterial(MaterialFor(kind), textures, null);
             shader.SetObject(Matrix4x4.Identity, Matrix4x4.Identity);
-            var mesh = kind.Bent ? bendables.Get(speck) : meshes.Get(speck);
-            GpuMesh.Draw(mesh.Parts[0]);
+            GpuMesh.Draw(meshes.Get(speck).Parts[0]);
         } while (!Done && clock.Elapsed.TotalMilliseconds < BudgetMs);
         shader.End();
         CameraPass.EndBlending();
@@ -93,12 +90,11 @@ sealed class ShaderWarmUp
         return pictures[s] = new Texture2D(size, size) { filterMode = s.Filter, wrapMode = s.Wrap };
     }
 
-    /// <summary>One triangle over the corner, its vertices held by one bone.</summary>
+    /// <summary>One triangle over the corner.</summary>
     static Mesh Speck() => new()
     {
         vertices = new[] { new Vector3(-1, -1, 0), new Vector3(1, -1, 0), new Vector3(-1, 1, 0) },
         uv = new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY },
-        boneWeights = new BoneWeight[3],
         triangles = new[] { 0, 1, 2 },
     };
 }

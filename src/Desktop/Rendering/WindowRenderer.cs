@@ -13,8 +13,9 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     readonly SceneWalk walk = new();
     readonly MaterialShader shader;
     readonly GpuCache<Mesh, GpuMesh> meshes = GpuMesh.NewCache();
-    readonly GpuCache<Mesh, GpuMesh> bendables = GpuMesh.NewBendableCache();
-    readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skins = GpuMesh.NewSkinCache();
+    readonly GpuCache<SkinnedMeshRenderer, GpuMesh> skinned = GpuMesh.NewSkinnedCache();
+    // The drawing thread bends pieces too: a few workers beside it are enough for the doll.
+    readonly SkinWorkers workers = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
     readonly GpuCache<Texture, GpuTexture> textures = GpuTexture.NewCache();
     readonly CameraPass pass;
     readonly List<Camera> cameras = new();
@@ -25,7 +26,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     {
         this.target = target;
         shader = new MaterialShader(shaderFolder);
-        pass = new CameraPass(shader, meshes, bendables, skins, textures);
+        pass = new CameraPass(shader, meshes, skinned, textures, workers);
     }
 
     public int Triangles => pass.Triangles;
@@ -36,11 +37,12 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     public void Render(World world)
     {
         walk.Collect(world);
+        QueueBending();
         target.Begin();
         // The first frame has its own first uploads and draws; the warm-up waits for the next ones.
         if (firstFrameDrawn && !warmUp.Done)
         {
-            warmUp.Draw(shader, meshes, bendables, textures);
+            warmUp.Draw(shader, meshes, textures);
             target.Begin();
         }
         firstFrameDrawn = true;
@@ -52,11 +54,21 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         for (int i = cameras.Count - 1; i >= 0; i--)
             if (cameras[i].clearFlags == CameraClearFlags.SolidColor) Backdrop = cameras[i].backgroundColor;
         foreach (var camera in cameras) pass.Draw(camera, walk);
+        // Parts no camera drew were bent all the same; none may still be bending when a mesh is freed or posed again.
+        workers.FinishAll();
         target.End();
         meshes.EndFrame();
-        bendables.EndFrame();
-        skins.EndFrame();
+        skinned.EndFrame();
         textures.EndFrame();
+    }
+
+    /// <summary>Sets the workers bending every skinned part of the frame whose pose moved, before the first camera needs one.</summary>
+    void QueueBending()
+    {
+        var drawables = walk.Drawables;
+        for (int i = 0; i < drawables.Count; i++)
+            if (drawables[i].Skin is { } skin) skinned.Get(skin).QueueBending(skin, workers);
+        workers.Start();
     }
 
     /// <summary>The frame as an RGB texture, bottom row first.</summary>
@@ -70,9 +82,9 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
 
     public void Dispose()
     {
+        workers.Dispose();
         meshes.Dispose();
-        bendables.Dispose();
-        skins.Dispose();
+        skinned.Dispose();
         textures.Dispose();
         shader.Dispose();
     }
