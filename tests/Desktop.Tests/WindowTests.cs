@@ -102,11 +102,12 @@ public class WindowTests
     }
 
     /// <summary>
-    /// The game's shader bends a skinned mesh itself; the built-in one cannot, so then the CPU
-    /// does. Half a swing in, the ribbon leans furthest, and it covers the same pixels either way.
+    /// A skinned mesh is bent before it is drawn, so the built-in shader that stands in when the
+    /// game's is missing draws it bent too. Half a swing in, the ribbon leans furthest, and it
+    /// covers the same pixels with either shader.
     /// </summary>
     [WindowFact]
-    public void TheRibbonBendsAlikeInTheShaderAndOnTheCpu()
+    public void TheRibbonBendsAlikeWithEitherShader()
     {
         const int frames = 15;
         var args = new[] { "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) };
@@ -126,7 +127,7 @@ public class WindowTests
                 if (a != b) differing++;
             }
         Assert.True(covered > 500, $"the ribbon covers only {covered} pixels between {lo} and {hi}");
-        Assert.True(differing <= covered / 50, $"{differing} of {covered} pixels differ between the shader's ribbon and the CPU's");
+        Assert.True(differing <= covered / 50, $"{differing} of {covered} pixels differ between the game's shader's ribbon and the built-in one's");
     }
 
     /// <summary>The screen box (pixels, origin bottom left) around the demo's ribbon after some frames, from its bent vertices.</summary>
