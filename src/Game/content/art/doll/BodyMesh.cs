@@ -14,8 +14,9 @@ static class BodyMesh
     public static Mesh Build()
     {
         var b = new MeshBuilder();
-        Surfaces.Torso(b, 48, 40, _ => (DollBody.TorsoBottom, DollBody.TorsoTop), (_, _) => 0, false,
-            (y, t) => new(BodyUv.TorsoU(t), BodyUv.TorsoV(y)));
+        // The torso and the neck are one grid, so the skin has no seam where they meet.
+        Surfaces.Torso(b, 48, 46, _ => (DollBody.TorsoBottom, DollBody.NeckTop), (_, _) => 0, false,
+            (y, t) => new(BodyUv.TorsoU(t), BodyUv.TorsoV(MathF.Min(y, DollBody.TorsoTop))));
         var ring = Enumerable.Range(0, 49).Select(i => DollBody.TorsoPoint(DollBody.TorsoBottom, -MathF.PI + MathF.Tau * i / 48, 0)).ToArray();
         Surfaces.Cap(b, new(0, DollBody.TorsoBottom - 0.05f, 0.02f), ring, new(0.5f, 0.6f), Weights.One(Hips), -Vector3.UnitY, false);
         foreach (bool left in new[] { false, true })
@@ -28,7 +29,6 @@ static class BodyMesh
                 (s, t) => BodyUv.ArmUv(left, s, t));
             HandMesh.Add(b, left);
         }
-        Surfaces.Limb(b, DollBody.NeckLimb, 0, 1, 24, 8, (_, _) => 0, (s, t) => new(BodyUv.TorsoU(t), 0.9f));
 
         b.SubMesh = 1;
         Surfaces.Head(b, 64, 40, -MathF.PI, MathF.PI, -MathF.PI / 2, MathF.PI / 2, (_, _) => 0, HeadUv.Uv);

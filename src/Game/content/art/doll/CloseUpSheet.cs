@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The close-up sheet's cells, framed as the close-up cameras see the doll: the head front and
-/// three-quarter in each make-up, both hands, every hair style, every necklace, and a bracelet, a bag and glasses on.
+/// three-quarter in each make-up, both hands, the shoulders and the neck bare and clothed, at rest and posed,
+/// every hair style, every necklace, and a bracelet, a bag and glasses on.
 /// </summary>
 static class CloseUpSheet
 {
@@ -30,6 +31,13 @@ static class CloseUpSheet
                 yield return new($"{side} hand {turn:0}°", worn, Turn: t, Frame: new(Turned(hand, t), new(1.5f, 1.5f, 1)));
             }
         }
+        // Where the arms and the neck meet the torso: bare, in a sleeveless dress and in short sleeves,
+        // from the front and turned, at rest and with the arm raised to the hip.
+        var bare = new[] { "Telo", EyeMesh.Right, EyeMesh.Left };
+        var shoulders = new Bounds(new Vector3(0, 12.6f, 0), new Vector3(4.2f, 4.2f, 1));
+        foreach (var (label, items) in new[] { ("bare", bare), ("dress", [.. bare, "haljina10_fin_sk"]), ("sleeves", [.. bare, "majica01_fin_sk"]) })
+            foreach (var (clip, turn) in new (string?, float)[] { (null, 0), (null, -35), (DollClips.Posing, 0), (DollClips.Posing, 35) })
+                yield return new($"shoulders {label}{(clip is null ? "" : " posed")} {turn:0}°", items, clip, turn, shoulders);
         foreach (var hair in DollItems.Hair)
         {
             var outfit = worn.Where(n => !n.StartsWith("frizura", StringComparison.Ordinal)).Append(hair).ToArray();

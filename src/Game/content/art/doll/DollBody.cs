@@ -14,6 +14,8 @@ namespace Game;
 static class DollBody
 {
     public const float TorsoBottom = 7.75f, TorsoTop = 13.38f;
+    /// <summary>Where the torso's top starts turning into the neck; from <see cref="TorsoTop"/> up the skin is the neck.</summary>
+    const float NeckJoinY = 13.2f;
     /// <summary>The height of the neck's base, where it meets the shoulders: necklaces pass round it there.</summary>
     public const float NeckBaseY = 13.24f;
     const float SectionPower = 2.2f;
@@ -38,17 +40,35 @@ static class DollBody
         [13.3f, 0.42f, 0.32f, 0.34f, 0.1f],
         [13.38f, 0.39f, 0.31f, 0.33f, 0.1f]);
 
-    /// <summary>A torso point at height y and angle theta (0 front, pi/2 the +x side), pushed out by offset.</summary>
+    /// <summary>
+    /// A torso point at height y and angle theta (0 front, pi/2 the +x side), pushed out by offset.
+    /// Towards its top the torso's section eases into the neck's, and above <see cref="TorsoTop"/> it
+    /// is the neck, so skin and clothes run from the shoulders up the neck as one surface.
+    /// </summary>
     /// <param name="bridge">Clothes span the gap between the breasts instead of following it.</param>
     public static Vector3 TorsoPoint(float y, float theta, float offset, bool bridge = false)
     {
+        if (y >= TorsoTop) return NeckPoint(y, theta, offset);
         float s = MathF.Sin(theta), c = MathF.Cos(theta);
         float sx = MathF.Sign(s) * MathF.Pow(MathF.Abs(s), 2 / SectionPower);
         float sz = MathF.Sign(c) * MathF.Pow(MathF.Abs(c), 2 / SectionPower);
         float rx = Torso[y, 0] + offset;
         float rz = (c > 0 ? Torso[y, 1] + Bust(y, theta, bridge) : Torso[y, 2]) + offset;
-        return new(rx * sx, y, Torso[y, 3] - rz * sz);
+        var torso = new Vector3(rx * sx, y, Torso[y, 3] - rz * sz);
+        return y <= NeckJoinY ? torso : Vector3.Lerp(torso, NeckPoint(y, theta, offset), Smooth(NeckJoinY, TorsoTop, y));
     }
+
+    static Vector3 NeckPoint(float y, float theta, float offset) => NeckLimb.Point(NeckAt(y), theta, offset) with { Y = y };
+
+    /// <summary>The neck's parameter at height y (0 at its top inside the head, 1 down in the chest).</summary>
+    public static float NeckAt(float y)
+    {
+        var j = NeckLimb.Joints;
+        return (j[0].Y - y) / (j[0].Y - j[1].Y);
+    }
+
+    /// <summary>The top of the body's skin: the neck's upper end, inside the head.</summary>
+    public static float NeckTop => NeckLimb.Joints[0].Y;
 
     static float Bust(float y, float theta, bool bridge)
     {
@@ -63,10 +83,12 @@ static class DollBody
 
     public static BoneWeight TorsoWeight(float y, float x)
     {
+        if (y >= TorsoTop) return NeckLimb.Weight(NeckAt(y));
         var w = Mix(Blend(Hips, Spine, Smooth(9.1f, 9.9f, y)), One(Chest), Smooth(10.4f, 11.3f, y));
         float ax = MathF.Abs(x);
         bool left = x > 0;
-        w = Mix(w, One(Neck), Smooth(12.95f, 13.38f, y) * (1 - Smooth(0.3f, 0.6f, ax)));
+        // All of the torso's top ring goes with the neck, as the neck above it does.
+        w = Mix(w, One(Neck), Smooth(12.95f, TorsoTop, y) * (1 - Smooth(0.3f, 0.6f, ax) * Smooth(TorsoTop, NeckJoinY, y)));
         w = Mix(w, One(left ? ShoulderL : ShoulderR), 0.85f * Smooth(0.55f, 1.1f, ax) * Smooth(11.4f, 12.3f, y));
         w = Mix(w, One(left ? UpperArmL : UpperArmR), 0.35f * Smooth(1.0f, 1.3f, ax) * Smooth(11.7f, 12.4f, y));
         w = Mix(w, One(left ? ThighL : ThighR), 0.45f * Smooth(8.4f, 7.8f, y) * Smooth(0.1f, 0.5f, ax));

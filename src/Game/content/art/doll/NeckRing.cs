@@ -70,7 +70,7 @@ static class NeckRing
         if (y > neck[1].Y)
         {
             float axisZ = DollBody.TorsoPoint(y, MathF.PI / 2, 0).Z;
-            var onNeck = DollBody.NeckLimb.Point((neck[0].Y - y) / (neck[0].Y - neck[1].Y), theta, lift) with { Y = y };
+            var onNeck = DollBody.NeckLimb.Point(DollBody.NeckAt(y), theta, lift) with { Y = y };
             if (Reach(onNeck, axisZ).Length() > Reach(p, axisZ).Length()) p = onNeck;
         }
         return p;
