@@ -38,6 +38,8 @@ public sealed class GameWindow : IDisposable
         if (options.SettingsFile is { } settings) Game.ServiceSettings.Current = Game.ServiceSettings.Load(settings);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
+        // The window's frames are real time: work handed off has half a second before a frame waits for it.
+        runtime.Background.FramesAllowed = 15;
         if (options.FakeCameras > 0) runtime.CameraDevices = new SyntheticCameras(options.FakeCameras);
         scripts = new ScriptRunner(runtime) { Resize = Raylib.SetWindowSize };
         scripts.AddStateSource(Game.WardrobeState.Describe);

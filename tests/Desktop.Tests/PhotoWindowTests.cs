@@ -12,13 +12,13 @@ public class PhotoWindowTests
         tap Button_Camera_On
         frames 5
         tap Button_Download
-        frames 5
+        wait 0.5
         """;
 
     [WindowFact]
     public void SavingAShotWritesTheViewAboveTheBarAndCopiesItIntoThePicturesAlbum()
     {
-        var run = WindowRun.Start(new[] { "--frames", "80" }, TakeAndSaveAShot, demo: false, home: "home");
+        var run = WindowRun.Start(new[] { "--frames", "90" }, TakeAndSaveAShot, demo: false, home: "home");
         Assert.True(run.ExitCode == 0, run.Describe());
         var screen = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
 

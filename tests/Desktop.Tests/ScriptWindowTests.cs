@@ -51,7 +51,7 @@ public class ScriptWindowTests
             tap Button_Camera_On
             frames 2
             tap Button_Share
-            frames 2
+            wait 0.5
             tap PostTextBg
             type Hello #window
             shot $DIR/typing.png

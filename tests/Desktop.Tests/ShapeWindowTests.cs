@@ -60,7 +60,7 @@ public class ShapeWindowTests
     [WindowFact]
     public void APhotoInALandscapeWindowIsAsWideAsTheViewAndStopsAboveTheBar()
     {
-        var run = WindowRun.Start(new[] { "--frames", "80", "--window", "960x540" }, PhotoWindowTests.TakeAndSaveAShot, demo: false, home: "home");
+        var run = WindowRun.Start(new[] { "--frames", "90", "--window", "960x540" }, PhotoWindowTests.TakeAndSaveAShot, demo: false, home: "home");
         Assert.True(run.ExitCode == 0, run.Describe());
         var screen = run.Shot ?? throw new Xunit.Sdk.XunitException("no shot was saved\n" + run.Describe());
         var photo = new Texture2D(1, 1);

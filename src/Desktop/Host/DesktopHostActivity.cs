@@ -17,7 +17,7 @@ public sealed class DesktopHostActivity(HostMessages host) : IHostActivity
     const string AlertPrefix = "ShowAlert###", MoreGames = "MoreGames";
     // The desktop has no catalogue of the studio's other games to open.
     internal const string MoreGamesNotice = "More games coming soon!";
-    internal const string NotSaved = "The photo could not be saved";
+    internal const string NotSaved = Game.Scrolling.PhotoNotSaved;
     internal const string ProgressNotSaved = "Your progress could not be saved";
 
     // What the phone's host answers to; any other method is missing there too.

@@ -29,20 +29,19 @@ public static class ScreenCapture
         }
         var from = frame.GetPixelData();
         var to = target.GetRawTextureData();
+        // The columns and rows that lie inside both the screen and the texture, copied a row at a time.
+        int left = Math.Max(Math.Max(0, -x), -destX);
+        int right = Math.Min(Math.Min(width, frame.width - x), target.width - destX);
+        if (right <= left) return true;
+        bool opaque = target.format == TextureFormat.RGB24;
         for (int row = 0; row < height; row++)
         {
             int sy = y + row, ty = destY + row;
             if (sy < 0 || sy >= frame.height || ty < 0 || ty >= target.height) continue;
-            for (int col = 0; col < width; col++)
-            {
-                int sx = x + col, tx = destX + col;
-                if (sx < 0 || sx >= frame.width || tx < 0 || tx >= target.width) continue;
-                int s = (sy * frame.width + sx) * 4, t = (ty * target.width + tx) * 4;
-                to[t] = from[s];
-                to[t + 1] = from[s + 1];
-                to[t + 2] = from[s + 2];
-                to[t + 3] = target.format == TextureFormat.RGB24 ? (byte)255 : from[s + 3];
-            }
+            int s = (sy * frame.width + x + left) * 4, t = (ty * target.width + destX + left) * 4, bytes = (right - left) * 4;
+            from.Slice(s, bytes).CopyTo(to.AsSpan(t, bytes));
+            if (opaque)
+                for (int a = t + 3; a < t + bytes; a += 4) to[a] = 255;
         }
         return true;
     }

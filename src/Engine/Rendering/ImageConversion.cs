@@ -1,5 +1,4 @@
 using StbImageSharp;
-using StbImageWriteSharp;
 
 namespace Engine;
 
@@ -7,16 +6,14 @@ namespace Engine;
 public static class ImageConversion
 {
     /// <summary>The texture as PNG bytes; an RGB24 texture writes no alpha channel.</summary>
-    public static byte[] EncodeToPNG(this Texture2D texture)
-    {
-        bool rgb = texture.format == TextureFormat.RGB24;
-        int channels = rgb ? 3 : 4;
-        var rows = FlipRows(texture.GetPixelData(), texture.width, texture.height, channels);
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(rows, texture.width, texture.height,
-            rgb ? StbImageWriteSharp.ColorComponents.RedGreenBlue : StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
-        return stream.ToArray();
-    }
+    public static byte[] EncodeToPNG(this Texture2D texture) =>
+        EncodePng(texture.GetPixelData(), texture.width, texture.height, alpha: texture.format != TextureFormat.RGB24);
+
+    /// <summary>
+    /// RGBA bytes, rows bottom to top as a texture holds them, as PNG bytes; without
+    /// <paramref name="alpha"/> the file is 24-bit RGB. Touches no engine object, so any thread may call it.
+    /// </summary>
+    public static byte[] EncodePng(ReadOnlySpan<byte> rgba, int width, int height, bool alpha) => PngWriter.Write(rgba, width, height, alpha);
 
     /// <summary>
     /// Replaces the texture's size and pixels with a decoded PNG or JPEG. Pictures without alpha
@@ -35,22 +32,17 @@ public static class ImageConversion
             return false;
         }
         bool opaque = image.SourceComp is StbImageSharp.ColorComponents.RedGreenBlue or StbImageSharp.ColorComponents.Grey;
-        var rgba = FlipRows(image.Data, image.Width, image.Height, 4);
+        var rgba = FlipRows(image.Data, image.Width, image.Height);
         texture.Replace(image.Width, image.Height, opaque ? TextureFormat.RGB24 : TextureFormat.RGBA32, rgba);
         return true;
     }
 
-    /// <summary>Reverses the row order (the files store the top row first) and keeps the first <paramref name="channels"/> of each pixel.</summary>
-    static byte[] FlipRows(ReadOnlySpan<byte> source, int width, int height, int channels, int sourceChannels = 4)
+    /// <summary>Reverses the row order of RGBA bytes: the files store the top row first.</summary>
+    static byte[] FlipRows(ReadOnlySpan<byte> source, int width, int height)
     {
-        var result = new byte[width * height * channels];
-        for (int y = 0; y < height; y++)
-        {
-            int from = (height - 1 - y) * width * sourceChannels, to = y * width * channels;
-            for (int x = 0; x < width; x++)
-                for (int c = 0; c < channels; c++)
-                    result[to + x * channels + c] = source[from + x * sourceChannels + c];
-        }
+        var result = new byte[width * height * 4];
+        int stride = width * 4;
+        for (int y = 0; y < height; y++) source.Slice((height - 1 - y) * stride, stride).CopyTo(result.AsSpan(y * stride, stride));
         return result;
     }
 }

@@ -29,6 +29,8 @@ public sealed class Runtime : IDisposable
     /// <summary>The offer wall; without an SDK, a ledger of points in the data folder.</summary>
     public IOfferWall OfferWall { get; set; }
     public IRenderer? Renderer { get; set; }
+    /// <summary>Work handed off the main thread; a clean exit waits for it.</summary>
+    public BackgroundWork Background { get; set; } = new();
     public string DataDir { get; }
     public int ScreenWidth { get; set; } = 540;
     public int ScreenHeight { get; set; } = 960;
@@ -68,6 +70,7 @@ public sealed class Runtime : IDisposable
     {
         current = this;
         Clock.BeginFrame(dt);
+        Background.SettleDue(Clock.frameCount);
         InFrame = true;
         try
         {
@@ -112,11 +115,15 @@ public sealed class Runtime : IDisposable
         World.RunPause(paused);
     }
 
-    /// <summary>A clean exit: behaviours hear of it, then unsaved preferences are written (a failure is logged).</summary>
+    /// <summary>
+    /// A clean exit: work still running off the main thread is waited for, behaviours hear of the
+    /// exit, then unsaved preferences are written (a failure is logged).
+    /// </summary>
     public void Dispose()
     {
         var previous = current;
         current = this;
+        if (!Background.Settle(BackgroundWork.ExitWait)) Debug.LogWarning("Work still running at exit was left unfinished");
         World.RunQuit();
         if (Prefs.IsDirty) Prefs.Save();
         current = ReferenceEquals(previous, this) ? null : previous;

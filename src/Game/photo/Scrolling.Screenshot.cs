@@ -17,9 +17,21 @@ public sealed partial class Scrolling
     internal const string PostPanelClone = "PostHolder(Clone)";
     const float PostTextHalfWidth = 5f;
 
+    /// <summary>What the player is told when the photo file cannot be written.</summary>
+    public const string PhotoNotSaved = "The photo could not be saved";
+    // A photo file is written under this name, then renamed: an exit or a failure mid-write leaves
+    // no half picture under a photo's name.
+    const string PartialSuffix = ".part";
+
+    // The photo file being written off the main thread, while it is.
+    BackgroundJob? shotWrite;
+
     /// <summary>Saves the shot into the gallery, once per shot; a second Download only sends the alert.</summary>
     public IEnumerator ScreenshotEncode()
     {
+        int shot = N0Clicks;
+        while (shotWrite is not null) yield return shotWrite;
+        if (!InPreviewOf(shot)) yield break;
         if (sacuvanaSlika)
         {
             TarnwickCMS.Alert(AlreadySaved);
@@ -28,25 +40,37 @@ public sealed partial class Scrolling
         yield return Wait.EndOfFrame;
         var picture = Grab();
         yield return null;
-        Write(picture);
+        var written = WriteInBackground(picture);
+        yield return written;
+        if (!Reported(written)) yield break;
         // A host that fails ends the routine here: the file stays and the shot counts as not saved.
         SaveToGallery();
-        sacuvanaSlika = true;
+        if (InPreviewOf(shot)) sacuvanaSlika = true;
     }
 
     /// <summary>Keeps the shot as a file unless it was saved already, then opens the post panel.</summary>
     public IEnumerator ShareToFacebook()
     {
+        int shot = N0Clicks;
+        while (shotWrite is not null) yield return shotWrite;
+        if (!InPreviewOf(shot)) yield break;
         if (!sacuvanaSlika)
         {
             yield return Wait.EndOfFrame;
             var picture = Grab();
             yield return null;
-            Write(picture);
+            var written = WriteInBackground(picture);
+            yield return written;
+            // The panel posts the file: none was written, or the player has left the shot meanwhile.
+            if (!Reported(written) || !InPreviewOf(shot)) yield break;
         }
         showPostDialog();
         sharingTime = Time.time;
     }
+
+    // A save or share waits for the file before it goes on; by then the player may have gone back
+    // to the studio, or on to the next shot.
+    bool InPreviewOf(int shot) => skinIsSelected == PreviewLevel && N0Clicks == shot;
 
     /// <summary>Hands the photo file just written to the host, which puts it into the gallery's album.</summary>
     public void SaveToGallery() => Runtime.Current.HostActivity.Call("SaveToSD", ShotPath(countScreenshot), GalleryAlbum);
@@ -68,15 +92,57 @@ public sealed partial class Scrolling
         return picture;
     }
 
-    /// <summary>Writes the picture under the first free number; no file is ever overwritten.</summary>
-    void Write(Texture2D picture)
+    /// <summary>
+    /// Takes the first free number, then encodes and writes the picture under it off the main
+    /// thread, so the frame does not wait for the encoding or the disk. No file is ever overwritten.
+    /// </summary>
+    BackgroundJob WriteInBackground(Texture2D picture)
     {
-        var folder = Application.temporaryCachePath;
-        Directory.CreateDirectory(folder);
-        var png = picture.EncodeToPNG();
-        while (File.Exists(ShotPath(countScreenshot))) countScreenshot++;
-        File.WriteAllBytes(ShotPath(countScreenshot), png);
+        // The picture is let go here; its pixels go with the work, which alone holds them now.
+        var (rgba, w, h) = (picture.GetRawTextureData(), picture.width, picture.height);
         Destroy(picture);
+        string path;
+        try
+        {
+            while (File.Exists(ShotPath(countScreenshot))) countScreenshot++;
+            path = ShotPath(countScreenshot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return shotWrite = BackgroundJob.Failed(e);
+        }
+        return shotWrite = Runtime.Current.Background.Run(() => WriteShotFile(path, rgba, w, h));
+    }
+
+    static void WriteShotFile(string path, byte[] rgba, int width, int height)
+    {
+        var png = ImageConversion.EncodePng(rgba, width, height, alpha: false);
+        var partial = path + PartialSuffix;
+        try
+        {
+            using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(png);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(partial, path);
+        }
+        catch
+        {
+            try { File.Delete(partial); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    /// <summary>Takes note that the photo file's write has ended; one that failed is logged and the player told.</summary>
+    bool Reported(BackgroundJob written)
+    {
+        shotWrite = null;
+        if (written.error is not { } error) return true;
+        Debug.LogWarning("The photo could not be written: " + error.Message);
+        TarnwickCMS.Alert(PhotoNotSaved);
+        return false;
     }
 
     static string ShotPath(int number) => Application.temporaryCachePath + ShotFilePrefix + Numbers.IntText(number) + ShotFileSuffix;

@@ -47,7 +47,7 @@ public sealed partial class Scrolling
         watermark.SetActive(true);
         // The photo carries the watermark in the corner, not the coin balance.
         CoinPill.gameObject.SetActive(false);
-        skinIsSelected = 4;
+        skinIsSelected = PreviewLevel;
         stanjeZaSlikanje++;
         foreach (var control in new[] { arrowLeft, arrowRight, Kamera1, Kamera2, Kamera3 }) control.SetActive(false);
         button_Next_4.GetChild(2).gameObject.SetActive(false);

@@ -65,6 +65,120 @@ public class ScreenshotTests
         Assert.Equal(["ShowAlert###Image already saved!!!"], st.Host.Messages);
     }
 
+    /// <summary>Background work that starts only when the test starts it.</summary>
+    static List<Task> HoldBackgroundWork(Studio st)
+    {
+        var held = new List<Task>();
+        st.W.Runtime.Background = new BackgroundWork(work =>
+        {
+            var task = new Task(work);
+            held.Add(task);
+            return task;
+        });
+        return held;
+    }
+
+    string[] CacheFiles(Studio st) => Directory.GetFiles(st.CacheDir).Select(f => Path.GetFileName(f)!).Order().ToArray();
+
+    // The encoding and the disk once held up the frame of the tap for a third of a second.
+    [Fact]
+    public void FramesGoOnWhileThePhotoIsWrittenAndASaveTappedMeanwhileWaitsForIt()
+    {
+        using var st = new Studio();
+        var held = HoldBackgroundWork(st);
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Download");
+        st.W.Frames(5);
+        var write = Assert.Single(held);
+        Assert.False(File.Exists(st.Shot(1)));
+        Assert.Empty(st.GallerySaves);
+        Assert.Empty(st.Host.Messages);
+
+        st.W.Tap("Button_Download");
+        st.W.Frames(5);
+        Assert.Single(held);
+        write.RunSynchronously();
+        st.W.Frames(2);
+        Assert.Equal(["Screenshot1.png"], CacheFiles(st));
+        Assert.Single(st.GallerySaves);
+        Assert.True(st.S.sacuvanaSlika);
+        // The second tap, seen once the first was done, finds the shot saved.
+        Assert.Equal(["ShowAlert###Image already saved!!!"], st.Host.Messages);
+    }
+
+    [Theory]
+    [InlineData("Button_Download")]
+    [InlineData("Button_Share")]
+    public void LeavingThePreviewWhileThePhotoIsWrittenLeavesNoPanelAndTheNextShotUnsaved(string button)
+    {
+        using var st = new Studio();
+        var held = HoldBackgroundWork(st);
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap(button);
+        st.W.Frames(3);
+        st.W.Key(27);
+        st.W.Frames(1);
+        Assert.Equal(3, st.S.skinIsSelected);
+        Assert.Single(held).RunSynchronously();
+        st.W.Frames(2);
+
+        Assert.True(File.Exists(st.Shot(1)));
+        Assert.Null(GameObject.Find("PostHolder(Clone)"));
+        st.TakePhoto();
+        Assert.False(st.S.sacuvanaSlika);
+        st.W.Tap("Button_Download");
+        st.W.Frames(3);
+        held[1].RunSynchronously();
+        st.W.Frames(1);
+        Assert.True(File.Exists(st.Shot(2)));
+    }
+
+    [Theory]
+    [InlineData("Button_Download")]
+    [InlineData("Button_Share")]
+    public void APhotoThatCannotBeWrittenSaysSoAndGoesNoFurther(string button)
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        // A file where the cache folder should be.
+        if (Directory.Exists(st.CacheDir)) Directory.Delete(st.CacheDir, true);
+        File.WriteAllText(st.CacheDir, "in the way");
+        st.W.Tap(button);
+        st.W.Frames(3);
+
+        Assert.Equal(["ShowAlert###" + Scrolling.PhotoNotSaved], st.Host.Messages);
+        Assert.Contains(Debug.RecentLines(), l => l.Contains("could not be written"));
+        Assert.Empty(st.GallerySaves);
+        Assert.False(st.S.sacuvanaSlika);
+        Assert.Null(GameObject.Find("PostHolder(Clone)"));
+    }
+
+    [Fact]
+    public void QuittingWhileThePhotoIsWrittenLeavesTheWholeFileAndNothingElse()
+    {
+        var st = new Studio();
+        try
+        {
+            var held = HoldBackgroundWork(st);
+            st.Enter();
+            st.TakePhoto();
+            st.W.Tap("Button_Download");
+            st.W.Frames(3);
+            Assert.Single(held).Start();
+            st.W.Dispose();
+
+            Assert.Equal(["Screenshot1.png"], CacheFiles(st));
+            Assert.Equal(540, ReadPng(st.Shot(1), out _).width);
+        }
+        finally
+        {
+            if (Directory.Exists(st.DataDir)) Directory.Delete(st.DataDir, true);
+        }
+    }
+
     [Fact]
     public void APostSaysThereIsNoNetworkToPostToAndEndsItsWaitAtOnce()
     {
