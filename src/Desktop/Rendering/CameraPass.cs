@@ -96,10 +96,19 @@ public sealed class CameraPass
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>Uploads what a part draws with, its mesh and its textures, ahead of its first draw.</summary>
+    public void Upload(in DrawList.Entry entry)
+    {
+        MeshOf(entry.Item);
+        shader.Upload(entry.Item.Materials[entry.Part], textures, entry.Item.Atlas);
+    }
+
+    GpuMesh MeshOf(in Drawable item) => item.Skin is null ? meshes.Get(item.Mesh) : skinned.Get(item.Skin);
+
     void DrawPart(in DrawList.Entry entry, in Matrix4x4 viewProjection)
     {
         var item = entry.Item;
-        var gpu = (item.Skin is null ? meshes.Get(item.Mesh) : skinned.Get(item.Skin)).Parts[entry.Part];
+        var gpu = MeshOf(item).Parts[entry.Part];
         if (gpu.Count == 0) return;
         // Text shows from both sides, as the glyphs of a turned or mirrored label should.
         if (item.Atlas is not null) Rlgl.DisableBackfaceCulling();

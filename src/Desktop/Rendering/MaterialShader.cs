@@ -89,7 +89,7 @@ public sealed unsafe class MaterialShader : IDisposable
     public void SetMaterial(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main)
     {
         bool isLit = m.shader == ShaderKind.Lit;
-        var decal = Fallback || !m.HasProperty(DecalTex) ? null : m.GetTexture(DecalTex);
+        var decal = DecalOf(m);
         var program = Fallback ? builtIn : Program((isLit ? LitKind : 0) + (decal is null ? 0 : DecalKind));
         if (program != current)
         {
@@ -113,6 +113,15 @@ public sealed unsafe class MaterialShader : IDisposable
         }
         if (isLit) program.SetLight(m.GetColor(RimColor), m.GetColor(SpecColor), m.GetFloat(Shininess));
     }
+
+    /// <summary>Uploads what <see cref="SetMaterial"/> would bind for the material, ahead of its first draw.</summary>
+    public void Upload(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main)
+    {
+        Id(textures, main ?? m.mainTexture);
+        Id(textures, DecalOf(m));
+    }
+
+    Texture? DecalOf(Material m) => Fallback || !m.HasProperty(DecalTex) ? null : m.GetTexture(DecalTex);
 
     static uint Id(GpuCache<Texture, GpuTexture> textures, Texture? t) => t is null ? Rlgl.GetTextureIdDefault() : textures.Get(t).Id;
 

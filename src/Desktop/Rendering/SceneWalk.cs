@@ -22,6 +22,14 @@ public sealed class SceneWalk
         foreach (var root in world.PersistentScene.Roots) Visit(root);
     }
 
+    /// <summary>What one scene alone draws.</summary>
+    public void Collect(Scene scene)
+    {
+        drawables.Clear();
+        particles.Clear();
+        foreach (var root in scene.Roots) Visit(root);
+    }
+
     void Visit(GameObject go)
     {
         if (!go.activeInHierarchy) return;

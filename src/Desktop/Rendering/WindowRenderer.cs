@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Engine;
 
@@ -5,7 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// Draws the world into the frame target, camera by camera in depth order. The frame can be read
-/// and saved from then until the next one: end-of-frame routines and script shots see it.
+/// and saved from then until the next one: end-of-frame routines and script shots see it. A scene
+/// built in the background has what its cameras see uploaded a share a frame before it is switched in.
 /// </summary>
 public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
 {
@@ -21,6 +23,14 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     readonly List<Camera> cameras = new();
     readonly ShaderWarmUp warmUp = new();
     bool firstFrameDrawn;
+    // A scene built in the background: the parts its cameras see, and how many of them are uploaded.
+    const double PrepareShareMs = 12;
+    readonly SceneWalk aheadWalk = new();
+    readonly DrawList aheadList = new();
+    readonly List<Camera> aheadCameras = new();
+    readonly List<DrawList.Entry> ahead = new();
+    Scene? aheadScene;
+    int aheadDone;
 
     public WindowRenderer(FrameTarget target, string shaderFolder)
     {
@@ -69,6 +79,39 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         for (int i = 0; i < drawables.Count; i++)
             if (drawables[i].Skin is { } skin) skinned.Get(skin).QueueBending(skin, workers);
         workers.Start();
+    }
+
+    public bool Prepare(Scene scene)
+    {
+        if (!ReferenceEquals(scene, aheadScene)) Plan(scene);
+        if (aheadDone == ahead.Count)
+        {
+            ahead.Clear();
+            aheadScene = null;
+            return true;
+        }
+        // Inflating a texture's pixels and handing them and the meshes to the driver: a share a frame.
+        long start = Stopwatch.GetTimestamp();
+        do pass.Upload(ahead[aheadDone++]);
+        while (aheadDone < ahead.Count && Stopwatch.GetElapsedTime(start).TotalMilliseconds < PrepareShareMs);
+        return false;
+    }
+
+    /// <summary>Lists the parts the scene's cameras would draw as it stands.</summary>
+    void Plan(Scene scene)
+    {
+        aheadScene = scene;
+        aheadDone = 0;
+        ahead.Clear();
+        aheadWalk.Collect(scene);
+        Camera.CollectCameras(aheadCameras, scene);
+        aheadList.BeginFrame();
+        foreach (var camera in aheadCameras)
+        {
+            aheadList.Gather(camera, camera.worldToCameraMatrix * camera.projectionMatrix, aheadWalk);
+            ahead.AddRange(aheadList.Opaque);
+            ahead.AddRange(aheadList.Blended);
+        }
     }
 
     /// <summary>The frame as an RGB texture, bottom row first.</summary>

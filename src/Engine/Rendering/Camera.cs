@@ -50,7 +50,7 @@ public sealed class Camera : Behaviour
         {
             var behaviours = Runtime.Current.World.Behaviours;
             for (int i = 0; i < behaviours.Count; i++)
-                if (behaviours[i] is Camera c && c.isActiveAndEnabled && c.gameObject.CompareTag(MainCameraTag)) return c;
+                if (behaviours[i] is Camera c && c.isActiveAndEnabled && !c.gameObject.scene.aside && c.gameObject.CompareTag(MainCameraTag)) return c;
             return null;
         }
     }
@@ -66,14 +66,18 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>Fills <paramref name="cameras"/> with <see cref="allCameras"/>, for a caller that keeps the list from frame to frame.</summary>
-    internal static void CollectCameras(List<Camera> cameras)
+    /// <summary>
+    /// Fills <paramref name="cameras"/> with <see cref="allCameras"/>, for a caller that keeps the list
+    /// from frame to frame; or, given a scene, with that scene's cameras, set aside or not.
+    /// </summary>
+    internal static void CollectCameras(List<Camera> cameras, Scene? of = null)
     {
         cameras.Clear();
         var behaviours = Runtime.Current.World.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
             if (behaviours[i] is not Camera c || !c.isActiveAndEnabled) continue;
+            if (of is null ? c.gameObject.scene.aside : c.gameObject.scene != of) continue;
             // Inserted after every camera of the same depth or less: a stable sort by depth.
             int at = cameras.Count;
             while (at > 0 && cameras[at - 1].depth > c.depth) at--;

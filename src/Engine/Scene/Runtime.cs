@@ -74,7 +74,7 @@ public sealed class Runtime : IDisposable
         InFrame = true;
         try
         {
-            Scenes.RunPendingLoad();
+            Scenes.RunPendingLoad(Renderer);
             Host.Deliver();
             Input.Snapshot();
             foreach (var camera in LiveCameras.ToArray()) camera.Refresh();

@@ -16,6 +16,13 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> GetRootGameObjects() => roots.Where(r => !r.destroyed).ToArray();
 
+    /// <summary>
+    /// Set aside: its objects stay as they are, but none of its behaviours, routines, invocations or
+    /// cameras runs. A scene being built in the background is aside until it is switched in, and the
+    /// scene on screen is aside while a step of that build runs.
+    /// </summary>
+    internal bool aside;
+
     internal List<GameObject> Roots => roots;
     internal void AddRoot(GameObject go) => roots.Add(go);
     internal void RemoveRoot(GameObject go) => roots.Remove(go);

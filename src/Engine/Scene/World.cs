@@ -10,6 +10,7 @@ public sealed class World
 {
     readonly List<Behaviour> behaviours = new();
     readonly List<(EngineObject obj, double due, long frame)> pendingDestroys = new();
+    readonly List<GameObject> persistOnSwitch = new();
     readonly Clock clock;
     int registrations;
     bool behavioursRemoved;
@@ -75,7 +76,8 @@ public sealed class World
         behaviours.CopyTo(all);
         try
         {
-            for (int i = 0; i < count; i++) visit(all[i]);
+            for (int i = 0; i < count; i++)
+                if (!all[i].gameObject.scene.aside) visit(all[i]);
         }
         finally
         {
@@ -87,7 +89,7 @@ public sealed class World
     internal void RunQuit()
     {
         foreach (var b in behaviours.ToArray())
-            if (b.isActiveAndEnabled) b.RunQuit();
+            if (b.isActiveAndEnabled && !b.gameObject.scene.aside) b.RunQuit();
     }
 
     internal IReadOnlyList<Behaviour> Behaviours => behaviours;
@@ -253,6 +255,12 @@ public sealed class World
     {
         var root = go.transform.root.gameObject;
         if (root.scene == PersistentScene) return;
+        // Kept back with the rest of its scene until that is switched in.
+        if (root.scene == Staged)
+        {
+            if (!persistOnSwitch.Contains(root)) persistOnSwitch.Add(root);
+            return;
+        }
         root.scene.RemoveRoot(root);
         PersistentScene.AddRoot(root);
         SetScene(root, PersistentScene);
@@ -267,9 +275,60 @@ public sealed class World
     /// <summary>Tears the active scene down and makes a new, empty one active.</summary>
     internal Scene ReplaceActiveScene(int buildIndex, string name)
     {
-        foreach (var root in ActiveScene.Roots.ToArray()) DestroyNow(root);
-        behaviours.RemoveAll(b => b.destroyed);
+        DropStaged();
+        TearDown(ActiveScene);
         ActiveScene = new Scene(buildIndex, name);
         return ActiveScene;
+    }
+
+    void TearDown(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray()) DestroyNow(root);
+        behaviours.RemoveAll(b => b.destroyed);
+    }
+
+    /// <summary>A scene being built behind the active one, not yet switched in; null when there is none.</summary>
+    internal Scene? Staged { get; private set; }
+
+    /// <summary>Starts a new, empty scene behind the active one (in place of one started before).</summary>
+    internal Scene Stage(int buildIndex, string name)
+    {
+        DropStaged();
+        return Staged = new Scene(buildIndex, name) { aside = true };
+    }
+
+    /// <summary>
+    /// Runs a step of the staged scene's build as if that scene were the active one, as it is when
+    /// it is loaded at once: what the step makes goes into it, and finding and the cameras see it and
+    /// not the scene on screen, which is set aside meanwhile.
+    /// </summary>
+    internal void BuildStaged(Action step)
+    {
+        var staged = Staged!;
+        var shown = ActiveScene;
+        (shown.aside, staged.aside, ActiveScene) = (true, false, staged);
+        try { step(); }
+        finally { (ActiveScene, staged.aside, shown.aside) = (shown, true, false); }
+    }
+
+    /// <summary>Tears the active scene down and puts the staged one in its place; what it made persistent moves over now.</summary>
+    internal void SwitchInStaged()
+    {
+        var staged = Staged!;
+        TearDown(ActiveScene);
+        Staged = null;
+        staged.aside = false;
+        ActiveScene = staged;
+        foreach (var root in persistOnSwitch)
+            if (!root.destroyed) MakePersistent(root);
+        persistOnSwitch.Clear();
+    }
+
+    void DropStaged()
+    {
+        if (Staged is not { } staged) return;
+        TearDown(staged);
+        Staged = null;
+        persistOnSwitch.Clear();
     }
 }

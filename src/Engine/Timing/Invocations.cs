@@ -15,7 +15,7 @@ public sealed class Invocations
     internal Invocations(Clock clock)
     {
         this.clock = clock;
-        isDue = p => p.Frame < clock.frameCount && clock.timeExact >= p.Due - 1e-6;
+        isDue = p => p.Frame < clock.frameCount && clock.timeExact >= p.Due - 1e-6 && !p.Owner.gameObject.scene.aside;
     }
 
     internal void Add(Behaviour owner, MethodInfo method, float delay) =>

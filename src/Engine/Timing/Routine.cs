@@ -27,6 +27,9 @@ public sealed class Routine
 
     public void Stop() => IsFinished = true;
 
+    /// <summary>Its owner's scene is set aside: the routine waits, neither stepped nor ended, until the scene is back.</summary>
+    internal bool Aside => owner.gameObject.scene.aside;
+
     /// <summary>Runs the routine until it waits for something or ends.</summary>
     internal void Step(RoutineScheduler scheduler)
     {

@@ -40,7 +40,7 @@ public sealed class RoutineScheduler
     internal void StepFrameWaits()
     {
         foreach (var r in running.ToArray())
-            if (!r.IsFinished && r.ReadyInFrameStep(Frame, Now)) Resume(r);
+            if (!r.IsFinished && !r.Aside && r.ReadyInFrameStep(Frame, Now)) Resume(r);
         running.RemoveAll(r => r.IsFinished);
     }
 
@@ -58,7 +58,7 @@ public sealed class RoutineScheduler
     {
         long tick = ++EndOfFrameTick;
         foreach (var r in running.ToArray())
-            if (!r.IsFinished && r.kind == Routine.WaitKind.EndOfFrame && r.waitMark < tick) Resume(r);
+            if (!r.IsFinished && !r.Aside && r.kind == Routine.WaitKind.EndOfFrame && r.waitMark < tick) Resume(r);
         running.RemoveAll(r => r.IsFinished);
     }
 }

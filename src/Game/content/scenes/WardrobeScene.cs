@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Collections;
 using Engine;
 
 namespace Game;
@@ -7,15 +7,17 @@ namespace Game;
 /// The wardrobe scene (build index 1). The menus' roots come first, the doll last, so that a
 /// find by name reaches a thumbnail before the doll mesh of the same name. The controller's
 /// object is built inactive and switched on at the end, when everything it binds exists.
+/// Loaded behind the loading scene, it is built in a few steps of about the same length, one a
+/// frame, so the loading scene's frames stay short.
 /// </summary>
 public static class WardrobeScene
 {
     public const int BuildIndex = 1;
     public const string Name = "Wardrobe";
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(BuildIndex, Name, Build);
+    public static void Register(Runtime runtime) => runtime.Scenes.RegisterInSteps(BuildIndex, Name, Build);
 
-    public static void Build()
+    public static IEnumerable Build()
     {
         var main = new GameObject("Main Camera") { tag = Camera.MainCameraTag, layer = SceneKit.UiLayer };
         main.SetActive(false);
@@ -29,6 +31,7 @@ public static class WardrobeScene
         };
         StageScene.BuildCameras(s, main);
         MenuScene.Build(s);
+        yield return null;
         BottomBarScene.Build(s);
         ShopTabsScene.Build(s);
         CoinFeedbackScene.Build();
@@ -39,9 +42,11 @@ public static class WardrobeScene
         NoticesScene.Build(s);
         StudioControlsScene.Build(s);
         ShopTemplatesScene.Build(s);
+        yield return null;
         ShopCardsScene.Build(s);
         PostPanelScene.Build(s);
         HeadShopScene.Build(s);
+        yield return null;
         TextureShopScene.Build(s);
         SoundsScene.Build(s);
         StageScene.BuildDoll(s);
