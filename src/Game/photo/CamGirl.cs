@@ -6,6 +6,8 @@ namespace Game;
 /// <summary>
 /// The doll camera's gestures: a one-finger drag that starts on the doll holder spins the doll,
 /// and in the photo studio two fingers pinch the camera nearer or farther and pan the doll.
+/// A pinch closes in on what lies between the fingers (under the pointer, for the wheel), and
+/// neither a pinch nor a pan takes her out of the picture: her middle always stays in the photo.
 /// Everything is read through the input gate, so a host that switches the player off stops these too.
 /// </summary>
 public sealed class CamGirl : Behaviour
@@ -17,6 +19,8 @@ public sealed class CamGirl : Behaviour
     const float PanFingerSpread = 500f;
     // The y of a turn by -90 degrees about the up axis, and the share of it a drag pixel turns.
     const float SpinAxis = -0.7071068f, SpinShare = 0.75f;
+    // Steps of halving that find how much of a move keeps her in view: to a thousandth of it.
+    const int FitSteps = 10;
 
     public Camera thisCamera = null!;
     public Scrolling mainStuff = null!;
@@ -97,10 +101,22 @@ public sealed class CamGirl : Behaviour
         speedTouch0 = Speed(t0);
         speedTouch1 = Speed(t1);
         bool moving = speedTouch0 > minPinchSpeed || speedTouch1 > minPinchSpeed;
+        var centre = (t0.position + t1.position) / 2f;
+        var aimed = OnHerPlane(centre);
         if (touchDelta - varianceInDistances <= -10f && moving && !neededDistance) Zoom(step);
         if (touchDelta + varianceInDistances > 10f && moving && !neededDistance) Zoom(step);
         var p = thisCamera.transform.position;
         thisCamera.transform.position = p with { Z = Math.Clamp(p.Z, MinZ, MaxZ) };
+        // Sideways by as much as keeps the point between the fingers where it was on her.
+        var drift = aimed - OnHerPlane(centre);
+        KeepingHerInView(drift with { Z = 0f }, d => thisCamera.transform.position += d);
+    }
+
+    /// <summary>Where the ray through a screen point meets the upright plane she stands in.</summary>
+    Vector3 OnHerPlane(Vector2 screen)
+    {
+        var ray = thisCamera.ScreenPointToRay(new Vector3(screen, 0f));
+        return ray.origin + ray.direction * ((Holder.position.Z - ray.origin.Z) / ray.direction.Z);
     }
 
     // The touches carry no time of their own; a finger in its moving phase last changed one frame ago.
@@ -125,20 +141,67 @@ public sealed class CamGirl : Behaviour
         var delta = new Vector3(w.X - pocX, w.Y - pocY, 0f);
         pocX = w.X;
         pocY = w.Y;
-        Holder.position += delta;
-        previousPosition = Holder.position;
+        KeepingHerInView(delta, d =>
+        {
+            Holder.position += d;
+            previousPosition = Holder.position;
+            var cam = thisCamera.transform;
+            if (Holder.position.Y >= 0f)
+            {
+                cam.position += new Vector3(0f, d.Y, 0f);
+                cam.eulerAngles = new Vector3(Holder.position.Y, 0f, 0f);
+            }
+            else
+            {
+                cam.position = cam.position with { Y = 0f };
+                cam.eulerAngles = Vector3.Zero;
+            }
+        });
+    }
+
+    /// <summary>
+    /// Makes a move by <paramref name="delta"/>, sideways and then up or down, each as far as
+    /// keeps her middle in view, so a drag past an edge slides along it. A move that starts with
+    /// her middle out of view may go on as long as it brings her no farther out.
+    /// </summary>
+    void KeepingHerInView(Vector3 delta, Action<Vector3> move)
+    {
         var cam = thisCamera.transform;
-        if (Holder.position.Y >= 0f)
+        foreach (var along in new[] { delta with { Y = 0f }, delta with { X = 0f } })
         {
-            cam.position += new Vector3(0f, delta.Y, 0f);
-            cam.eulerAngles = new Vector3(Holder.position.Y, 0f, 0f);
-        }
-        else
-        {
-            cam.position = cam.position with { Y = 0f };
-            cam.eulerAngles = Vector3.Zero;
+            var (holderFrom, camFrom, turnFrom) = (Holder.position, cam.position, cam.rotation);
+            void Try(float share)
+            {
+                (Holder.position, cam.position, cam.rotation) = (holderFrom, camFrom, turnFrom);
+                move(along * share);
+            }
+            // A hundredth of a pixel, for rounding: no more, or frame after frame would add it up.
+            float allowed = Shortfall() + 0.01f;
+            Try(1f);
+            if (Shortfall() <= allowed) continue;
+            float shown = 0f, hidden = 1f;
+            for (int i = 0; i < FitSteps; i++)
+            {
+                float share = (shown + hidden) / 2f;
+                Try(share);
+                if (Shortfall() <= allowed) shown = share;
+                else hidden = share;
+            }
+            Try(shown);
         }
     }
+
+    /// <summary>
+    /// How many pixels her middle, the holder's centre, lies outside what a photo shows (the view
+    /// above the bottom menu) less a pixel at each edge; 0 when it lies inside, and at least half of her shows.
+    /// </summary>
+    float Shortfall()
+    {
+        var p = thisCamera.WorldToScreenPoint(Holder.position);
+        return Outside(p.X, 0f, thisCamera.pixelWidth) + Outside(p.Y, mainStuff.PhotoBottomRow(), thisCamera.pixelHeight);
+    }
+
+    static float Outside(float at, float low, float high) => MathF.Max(0f, low + 1f - at) + MathF.Max(0f, at - (high - 1f));
 
     Vector3 PanPoint()
     {

@@ -82,14 +82,19 @@ public sealed partial class Scrolling
     /// </summary>
     Texture2D Grab()
     {
-        int w = Screen.width, h = Screen.height;
-        var edge = bottomMenu.position + new Vector3(0f, MathF.Abs(bottomMenu.lossyScale.Y) / BottomBarScene.PhotoEdge, 0f);
-        // A window laid out with the bar off screen keeps at least one row of picture.
-        int yB = Math.Clamp((int)thisCamera.WorldToScreenPoint(edge).Y, 0, h - 1);
+        int w = Screen.width, h = Screen.height, yB = PhotoBottomRow();
         var picture = new Texture2D(w, h - yB, TextureFormat.RGB24);
         picture.ReadPixels(0, yB, w, h - yB, 0, 0);
         picture.Apply();
         return picture;
+    }
+
+    /// <summary>The screen row, from the bottom, that a photo starts at: the bottom menu's upper edge.</summary>
+    internal int PhotoBottomRow()
+    {
+        var edge = bottomMenu.position + new Vector3(0f, MathF.Abs(bottomMenu.lossyScale.Y) / BottomBarScene.PhotoEdge, 0f);
+        // A window laid out with the bar off screen keeps at least one row of picture.
+        return Math.Clamp((int)thisCamera.WorldToScreenPoint(edge).Y, 0, Screen.height - 1);
     }
 
     /// <summary>

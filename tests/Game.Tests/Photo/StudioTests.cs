@@ -161,4 +161,68 @@ public class StudioTests
         st.W.Frames(1);
         Assert.Equal(z, s.girlCamera.transform.position.Z, 4);
     }
+
+    /// <summary>Where the doll camera shows a world point, across the view from 0 to 1.</summary>
+    static Vector2 Seen(Studio st, Vector3 world)
+    {
+        var p = st.S.girlCamera.WorldToViewportPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    static Vector3 FaceOf(Studio st) => st.S.okoD.GetComponent<Renderer>()!.bounds.center;
+
+    // The wheel once closed in on the middle of the view, and after two notches her head was out
+    // of the picture; now what lies under the pointer stays there.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void TheWheelClosesInOnWhatLiesUnderThePointer(int width, int height)
+    {
+        using var st = new Studio(width, height);
+        st.Enter();
+        var cam = st.S.girlCamera;
+        var face = cam.WorldToScreenPoint(FaceOf(st));
+        float z = cam.transform.position.Z;
+        st.W.Player.Run($"tapat {face.X} {face.Y}\nwheel 2\nframes 5");
+        Assert.True(cam.transform.position.Z > z + 2f, $"the camera came from z {z} to {cam.transform.position.Z}");
+        var after = cam.WorldToScreenPoint(FaceOf(st));
+        Assert.True(Vector2.Distance(new(face.X, face.Y), new(after.X, after.Y)) < height / 40f, $"her face moved from {face} to {after}");
+
+        // Back out at the same place: the view she had.
+        st.W.Player.Run("wheel -2\nframes 5");
+        Assert.Equal(z, cam.transform.position.Z, 2);
+        var back = cam.WorldToScreenPoint(FaceOf(st));
+        Assert.True(Vector2.Distance(new(face.X, face.Y), new(back.X, back.Y)) < height / 40f, $"her face went from {face} to {back}");
+    }
+
+    // A right-drag once pushed her wholly out of the studio, or down behind the bar.
+    [Theory]
+    [InlineData(540, 960, 0, 400, 0)]
+    [InlineData(540, 960, 0, -900, 0)]
+    [InlineData(540, 960, 0, 0, -900)]
+    [InlineData(540, 960, 0, 0, 900)]
+    [InlineData(540, 960, 6, 900, 700)]
+    [InlineData(540, 960, -10, 400, 0)]
+    [InlineData(960, 540, 0, 700, 0)]
+    public void ARightDragTakesHerNoFartherThanHerMiddleAtThePhotosEdge(int width, int height, int notches, float dx, float dy)
+    {
+        using var st = new Studio(width, height);
+        st.Enter();
+        var holder = st.S.doll.transform.parent!;
+        if (notches != 0) st.W.Player.Run($"wheel {notches}\nframes 5");
+        st.W.Player.Run($"rdrag Doll_Holder {dx} {dy} 0.5\nframes 2");
+        // Across the photo, the view above the bar, from 0 to 1.
+        float bottom = st.S.PhotoBottomRow() / (float)height;
+        var seen = Seen(st, holder.position);
+        var middle = seen with { Y = (seen.Y - bottom) / (1f - bottom) };
+        Assert.True(middle.X is >= -0.01f and <= 1.01f && middle.Y is >= -0.01f and <= 1.01f, $"her middle is seen at {middle} in the photo");
+        // She went as far as that allows: to the edge the drag was towards.
+        float reach = MathF.Abs(dx) > MathF.Abs(dy) ? (dx > 0 ? middle.X : 1f - middle.X) : (dy > 0 ? middle.Y : 1f - middle.Y);
+        Assert.True(reach > 0.9f, $"her middle stopped at {middle}");
+
+        // And back: a drag the other way brings her with it at once.
+        var before = holder.position;
+        st.W.Player.Run($"rdrag Doll_Holder {-dx / 4f} {-dy / 4f} 0.3\nframes 2");
+        Assert.True(Vector3.Distance(before, holder.position) > 0.5f, "she did not come back");
+    }
 }
