@@ -22,7 +22,6 @@ sealed class SaveKiller(string folder, int seed)
 
     readonly Random random = new(seed);
     readonly string file = Path.Combine(folder, PrefStore.FileName);
-    readonly string temp = Path.Combine(folder, PrefStore.FileName + ".tmp");
     readonly List<string> losses = [];
     HashSet<string> owned = [];
     float coins = StartingCoins;
@@ -48,11 +47,11 @@ sealed class SaveKiller(string folder, int seed)
 
         using var game = GameProcess.StartReady(["--data-dir", folder, "--scene", "1", "--script", script], () => Stamp() != before, Patience);
         // The last buy of a run has no save after it to wait for.
-        if (!atASave || Patterns.Length - owned.Count < 2 || !Until(() => File.Exists(temp), game, SaveWait))
+        if (!atASave || Patterns.Length - owned.Count < 2 || !Until(Saving, game, SaveWait))
             Thread.Sleep(random.Next(0, 800));
         game.Kill();
         Runs++;
-        if (File.Exists(temp)) KillsDuringASave++;
+        if (Saving()) KillsDuringASave++;
 
         Check(start);
     }
@@ -92,6 +91,9 @@ sealed class SaveKiller(string folder, int seed)
         owned = [];
         coins = StartingCoins;
     }
+
+    /// <summary>Whether a save's temporary file stands beside the saved file: one is being written.</summary>
+    bool Saving() => Directory.Exists(folder) && Directory.EnumerateFiles(folder, PrefStore.FileName + ".*.tmp").Any();
 
     /// <summary>When the saved file was last replaced, without opening it.</summary>
     string Stamp() => File.Exists(file) ? File.GetLastWriteTimeUtc(file).Ticks.ToString(CultureInfo.InvariantCulture) + new FileInfo(file).Length : "";

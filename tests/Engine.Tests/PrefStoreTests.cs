@@ -48,6 +48,35 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(2, PrefStore.InFolder(dir).GetInt("a"));
     }
 
+    /// <summary>What may stand beside the saved file under a temporary file's name, and what the start says of it.</summary>
+    public static TheoryData<string, Action<string>, string> InTheWayOfASave() => new()
+    {
+        { "a folder under the old temporary name", p => Directory.CreateDirectory(Path.Combine(p + ".tmp", "taken")), "is a folder" },
+        { "an older build's unfinished write", p => File.WriteAllText(p + ".tmp", "{\"money\": {\"ty"), "Removed" },
+        { "an unfinished write", p => File.WriteAllText(p + ".0123456789abcdef0123456789abcdef.tmp", "{"), "Removed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InTheWayOfASave))]
+    public void NothingLeftUnderATemporaryNameStopsASaveAndTheStartTellsWhatItFound(string name, Action<string> make, string told)
+    {
+        var first = PrefStore.InFolder(dir);
+        first.SetFloat("money", 770);
+        first.Save();
+        make(FilePath);
+        Debug.ClearRecent();
+
+        var store = PrefStore.InFolder(dir);
+        Assert.Contains(Debug.RecentLines(), l => l.Contains(told, StringComparison.Ordinal) && l.Contains(PrefStore.FileName, StringComparison.Ordinal));
+        Assert.Equal(770f, store.GetFloat("money"));
+        store.SetFloat("money", 740);
+        Assert.True(store.Save(), name);
+        Assert.True(store.Save(), name);
+
+        Assert.Equal(740f, PrefStore.InFolder(dir).GetFloat("money"));
+        Assert.Equal([PrefStore.FileName], Directory.GetFiles(dir).Select(Path.GetFileName));
+    }
+
     /// <summary>Files the store cannot use at start, each made by writing it in place of the saved file.</summary>
     public static TheoryData<string, Action<string>, string> UnusableFiles() => new()
     {
@@ -168,7 +197,7 @@ public sealed class PrefStoreTests : IDisposable
         int told = 0;
         store.SavesFailing += () => told++;
 
-        using (new ReadOnlyFolder(dir, PrefStore.FileName + ".tmp"))
+        using (new ReadOnlyFolder(dir))
         {
             Assert.False(store.Save());
             // The player is told once however many saves fail in a row.
@@ -178,14 +207,15 @@ public sealed class PrefStoreTests : IDisposable
             Assert.Equal(770f, store.GetFloat("money"));
             Assert.Contains(Debug.RecentLines(), l => l.StartsWith("Saving preferences to " + FilePath + " failed (", StringComparison.Ordinal)
                 && l.EndsWith("the next save tries again", StringComparison.Ordinal));
-            Assert.Equal(800f, new PrefStore(FilePath).GetFloat("money"));
         }
+        // The failed saves left the saved file as it was.
+        Assert.Equal(800f, new PrefStore(FilePath).GetFloat("money"));
 
         Assert.True(store.Save());
         Assert.False(store.IsDirty);
         Assert.Equal(770f, PrefStore.InFolder(dir).GetFloat("money"));
         // A failure after a save that worked is told again.
-        using (new ReadOnlyFolder(dir, PrefStore.FileName + ".tmp"))
+        using (new ReadOnlyFolder(dir))
             Assert.False(store.Save());
         Assert.Equal(2, told);
         Assert.Equal(new[] { PrefStore.FileName }, Directory.GetFileSystemEntries(dir).Select(Path.GetFileName));

@@ -5,7 +5,8 @@ namespace Engine.Tests;
 /// <summary>
 /// A folder nothing can be written into while this lasts: its write permission is taken away, and
 /// for root, whom permissions do not stop, it is marked immutable. Where the system allows neither,
-/// a folder takes the one name a writer is known to need, <paramref name="needed"/>, which stops it as surely.
+/// the folder is moved aside while this lasts and a plain file stands at its path, so nothing can be
+/// made there either, nor the folder made again.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 sealed class ReadOnlyFolder : IDisposable
@@ -13,9 +14,9 @@ sealed class ReadOnlyFolder : IDisposable
     readonly string folder;
     readonly UnixFileMode mode;
     readonly bool immutable;
-    readonly string? blocker;
+    readonly string? away;
 
-    public ReadOnlyFolder(string folder, string needed)
+    public ReadOnlyFolder(string folder)
     {
         this.folder = folder;
         mode = File.GetUnixFileMode(folder);
@@ -23,8 +24,9 @@ sealed class ReadOnlyFolder : IDisposable
         if (Writable() && Environment.UserName == "root") immutable = Attribute("+i");
         if (!Writable()) return;
         Restore();
-        blocker = Path.Combine(folder, needed);
-        Directory.CreateDirectory(Path.Combine(blocker, "taken"));
+        away = folder + ".away";
+        Directory.Move(folder, away);
+        File.WriteAllText(folder, "a file where the folder was");
     }
 
     bool Writable()
@@ -64,7 +66,12 @@ sealed class ReadOnlyFolder : IDisposable
 
     public void Dispose()
     {
-        if (blocker is not null) Directory.Delete(blocker, recursive: true);
-        else Restore();
+        if (away is null)
+        {
+            Restore();
+            return;
+        }
+        File.Delete(folder);
+        Directory.Move(away, folder);
     }
 }

@@ -92,8 +92,8 @@ public sealed class PrefStore
     }
 
     /// <summary>
-    /// Writes every value: a temporary file is written and flushed, renamed over the old one, and the
-    /// folder synced, so a crash or a power cut leaves either the old file or the new one. Returns
+    /// Writes every value: a temporary file of its own is written and flushed, renamed over the old
+    /// one, and the folder synced, so a crash or a power cut leaves either the old file or the new one. Returns
     /// whether the values reached the disk; on failure the reason is logged and the store stays dirty.
     /// </summary>
     public bool Save()
@@ -103,24 +103,16 @@ public sealed class PrefStore
             IsDirty = false;
             return true;
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             if (pendingAside is { } label && (File.Exists(path) || Directory.Exists(path)))
             {
                 var aside = label == DamagedLabel ? KeepAside.Move(path, label) : KeepAside.Copy(path, label);
                 Debug.LogWarning($"Saved preferences in {path} kept as {aside}");
             }
             pendingAside = null;
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(PrefFile.Write(values));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            FolderSync.Sync(folder);
+            FileReplace.Write(path, PrefFile.Write(values), durable: true);
             IsDirty = false;
             failing = false;
             return true;
@@ -128,8 +120,6 @@ public sealed class PrefStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Saving preferences to {path} failed ({e.Message}); they stay in memory and the next save tries again");
-            try { if (File.Exists(temp)) File.Delete(temp); }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             if (!failing) SavesFailing?.Invoke();
             failing = true;
             return false;
@@ -138,6 +128,7 @@ public sealed class PrefStore
 
     void Load()
     {
+        FileReplace.RemoveLeftovers(path!);
         if (!File.Exists(path) && !Directory.Exists(path)) return;
         try
         {

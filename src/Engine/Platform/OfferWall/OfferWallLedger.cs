@@ -131,13 +131,7 @@ public sealed class OfferWallLedger : IOfferWall
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            string temporary = file + ".tmp";
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(stream, new Dictionary<string, int> { ["points"] = points });
-                stream.Flush(true);
-            }
-            File.Move(temporary, file, overwrite: true);
+            FileReplace.Write(file, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, int> { ["points"] = points }), durable: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -48,7 +48,7 @@ public sealed class ArtCache
             foreach (var old in Directory.GetDirectories(root))
                 if (Path.GetFileName(old) != Version)
                     try { Directory.Delete(old, recursive: true); }
-                    catch (IOException) { }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return new(folder, Directory.Exists(ShippedFolder) ? ShippedFolder : null);
     }
 
@@ -183,11 +183,9 @@ public sealed class ArtCache
         {
             Directory.CreateDirectory(folder!);
             // Written aside and renamed, so a crash mid-write never leaves a half file under the real name.
-            var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, path, overwrite: true);
+            FileReplace.Write(path, bytes, durable: false);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A cache that cannot be written costs only the time to make the art again next run.
             Debug.Log($"Art cache file could not be written: {path} ({e.Message})");
