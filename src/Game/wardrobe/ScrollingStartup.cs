@@ -92,7 +92,7 @@ public sealed partial class Scrolling
 
         watermark = Found("Watermark");
         rateHolder = Found("RateHolder");
-        noInternetConnection = Found("NoInternetConnection");
+        noInternetConnection = Found(NoticesScene.NoInternetName);
         noInternetConnection.SetActive(false);
         rateHolder.SetActive(false);
 

@@ -20,7 +20,7 @@ public static class BottomBarScene
     // their buttons so that they sit in the middle of the bar.
     const float FaceLift = 0.7f;
     static readonly Vector2 CoinPill = new(4.8f, 1.5f);
-    const float CoinMargin = 0.45f;
+    const float CoinMargin = 0.45f, CoinPillY = 10.7f;
 
     /// <summary>A photo holds the screen from above the bar upwards: its lower edge stands over the bar's centre by the bar's height over this.</summary>
     public const float PhotoEdge = 1.9f;
@@ -158,10 +158,26 @@ public static class BottomBarScene
     /// </summary>
     public static float CoinPillX(float viewRight) => viewRight - CoinMargin - 0.5f * CoinPill.X;
 
+    /// <summary>
+    /// The room the window's short notices stand in, in pixels of a view <paramref name="width"/> by
+    /// <paramref name="height"/> from its top left: level with the coin pill, from a margin in from the
+    /// view's left edge to a margin short of the pill. No screen has a button or a price there: the shop
+    /// headings, the lists' caps and the studio's hints all start below the pill. While the no-internet
+    /// notice, which takes a tap, holds that place, the room is the same band just below it.
+    /// </summary>
+    public static System.Drawing.RectangleF NoticeRoom(int width, int height)
+    {
+        float unit = height / (2f * ScreenShape.MenuHalfHeight);
+        float top = (ScreenShape.MenuHalfHeight - CoinPillY - 0.5f * CoinPill.Y) * unit;
+        if (Runtime.HasCurrent && GameObject.Find(NoticesScene.NoInternetName) is not null) top += (CoinPill.Y + CoinMargin) * unit;
+        float left = CoinMargin * unit, right = width - (2f * CoinMargin + CoinPill.X) * unit;
+        return new(left, top, MathF.Max(0f, right - left), CoinPill.Y * unit);
+    }
+
     /// <summary>The coin balance at the top right; a tap on it opens the coin offers.</summary>
     static void Coins(GameObject holder, Camera menu)
     {
-        var pill = SceneKit.Node(CoinPillName, holder, new Vector3(CoinPillX(menu.orthographicSize * menu.aspect), 10.7f, ButtonZ));
+        var pill = SceneKit.Node(CoinPillName, holder, new Vector3(CoinPillX(menu.orthographicSize * menu.aspect), CoinPillY, ButtonZ));
         pill.AddComponent<BoxCollider>().size = new Vector3(CoinPill.X, CoinPill.Y, 0.2f);
         SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, CoinPill, UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
         var coin = SceneKit.Quad("CoinIcon", pill.transform, new Vector3(-1.7f, 0f, -0.1f), new Vector2(1.2f, 1.2f), UiLook.Disc(UiLook.Gold));

@@ -13,6 +13,7 @@ public static class NoticesScene
     const float TextHeight = 0.42f;
     // In front of the bottom bar and the shops, behind the popups.
     const float NoticeZ = 0.6f;
+    public const string NoInternetName = "NoInternetConnection";
 
     public static void Build(Scrolling s)
     {
@@ -35,7 +36,7 @@ public static class NoticesScene
         // Mirrored in x: the start-up reads its width that way. It stands just behind the notice
         // panel, which the probe places a unit above it with the same words: the panel hides the
         // notice's own text, so the message reads once; shown alone, the notice says it itself.
-        var notice = SceneKit.Root("NoInternetConnection", new Vector3(0f, 0f, NoticeZ));
+        var notice = SceneKit.Root(NoInternetName, new Vector3(0f, 0f, NoticeZ));
         notice.transform.localScale = new Vector3(-3.4f, 1f, 1f);
         var noticeAt = new Vector3(Toast.X / -3.4f, Toast.Y - 1f, 0f);
         var card = PopupKit.Card("NoInternetCard", notice.transform, noticeAt, new Vector2(-(ToastSize.X - 0.2f) / 3.4f, ToastSize.Y - 0.2f), UiLook.Plum);

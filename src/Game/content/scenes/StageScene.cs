@@ -36,7 +36,7 @@ public static class StageScene
         main.transform.position = new Vector3(0f, 0f, -10f);
         var menu = main.AddComponent<Camera>();
         menu.orthographic = true;
-        menu.orthographicSize = 12f;
+        menu.orthographicSize = ScreenShape.MenuHalfHeight;
         menu.nearClipPlane = 0.3f;
         menu.farClipPlane = 100f;
         menu.depth = 2f;
