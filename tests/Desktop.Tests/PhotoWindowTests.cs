@@ -59,17 +59,19 @@ public class PhotoWindowTests
         int saved = log.IndexOf("Notice shown: Saved to Pictures/Velvetine");
         Assert.True(saved >= 0 && log.IndexOf("Notice shown: Image already saved!!!") > saved, run.Describe());
 
-        // The notice is drawn in the game's view, low above the bar; the photo taken just before has none of it.
+        // The notice is drawn in the game's view, at the top beside the coin pill's place; the photo taken just before has none of it.
         var told = Load(Path.Combine(run.Folder, "told.png"));
         var photo = Load(Path.Combine(run.Folder, "data", "cache", "Screenshot1.png"));
         Assert.Equal((324, 540), (told.width, told.height));
         int below = told.height - photo.height;
+        var room = Game.BottomBarScene.NoticeRoom(told.width, told.height);
         static bool Plum(Color c) => Pictures.Near(c, Game.UiLook.Plum, 24);
-        // The most plum pixels in one row, low in the view, where the notice stands; the photo's rows lie lower by what it leaves out.
-        static int Notice(Texture2D picture, int shift) => Enumerable.Range((int)(0.2f * 540), (int)(0.06f * 540))
-            .Max(y => Enumerable.Range(0, picture.width).Count(x => Plum(picture.GetPixel(x, y - shift))));
-        Assert.True(Notice(told, 0) > told.width / 4, $"{Notice(told, 0)} notice pixels in a row");
-        Assert.True(Notice(Load(Path.Combine(run.Folder, "again.png")), 0) > told.width / 4);
+        // The most plum pixels in one row of the notice's room (its rows counted from the view's bottom);
+        // the photo's rows lie lower by what it leaves out.
+        int Notice(Texture2D picture, int shift) => Enumerable.Range(told.height - (int)room.Bottom, (int)room.Height)
+            .Max(y => Enumerable.Range((int)room.Left, (int)room.Width).Count(x => Plum(picture.GetPixel(x, y - shift))));
+        Assert.True(Notice(told, 0) > room.Width / 2, $"{Notice(told, 0)} notice pixels in a row");
+        Assert.True(Notice(Load(Path.Combine(run.Folder, "again.png")), 0) > room.Width / 2);
         Assert.True(Notice(photo, below) < told.width / 50, $"{Notice(photo, below)} notice pixels in a row of the photo");
     }
 

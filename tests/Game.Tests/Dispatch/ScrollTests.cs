@@ -112,19 +112,49 @@ public class ScrollTests
     {
         using var w = new Wardrobe(width, height);
         w.Frames(2);
-        var bar = w.Controller.allCategoriesHolder.transform;
-        for (int i = 0; i < 6; i++)
-        {
-            var handle = bar.Children.Select(c => c.name).Last(n => n != "99" && w.ScreenPointOf(n).Y is var y && y > 0.3f * height && y < 0.9f * height);
-            w.Drag(handle, 0f, 300f, 0.3f);
-            w.Frames(60);
-        }
+        var bar = PushBarUp(w);
         // At its bound: the closing spacer as high as it may go.
         Assert.InRange(bar.GetChild(bar.childCount - 1).position.Y, -7f, -5.5f);
         var last = w.Object("13Kat__Makeup").GetComponent<BoxCollider>()!;
         var box = last.bounds;
         var lowEdge = w.Controller.thisCamera.WorldToScreenPoint(new System.Numerics.Vector3(box.center.X, box.min.Y + 0.05f, box.center.Z));
         Assert.Equal("13Kat__Makeup", w.Controller.RaycastFunction(lowEdge with { Z = 0f }));
+    }
+
+    /// <summary>Drags the category bar up (or down) as far as it goes, by a button in the middle of the view each time.</summary>
+    static Transform PushBarUp(Wardrobe w, bool down = false)
+    {
+        var bar = w.Controller.allCategoriesHolder.transform;
+        int height = w.Runtime.ScreenHeight;
+        for (int i = 0; i < 6; i++)
+        {
+            var handle = bar.Children.Select(c => c.name).Last(n => n != "99" && w.ScreenPointOf(n).Y is var y && y > 0.3f * height && y < 0.9f * height);
+            w.Drag(handle, 0f, down ? -300f : 300f, 0.3f);
+            w.Frames(60);
+        }
+        return bar;
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1200)]
+    public void NoCategoryButtonShowsOrTakesATapUnderTheCoinPill(int width, int height)
+    {
+        using var w = new Wardrobe(width, height);
+        w.Frames(2);
+        var buttons = w.Controller.allCategoriesHolder.transform.Children.Where(c => c.name != "99").ToList();
+        Assert.All(buttons, b => Assert.True(b.GetComponent<Renderer>()!.enabled, b.name));
+        var pill = w.Object("CoinPanel").GetComponent<Renderer>()!.bounds;
+
+        PushBarUp(w);
+
+        var shown = buttons.Where(b => b.GetComponent<Renderer>()!.enabled).ToList();
+        Assert.InRange(shown.Count, 1, buttons.Count - 2);
+        Assert.All(shown, b => Assert.True(b.GetComponent<Renderer>()!.bounds.max.Y <= pill.min.Y, $"{b.name} shows under the pill"));
+        Assert.All(buttons.Except(shown), b => Assert.False(b.GetComponent<BoxCollider>()!.enabled, $"{b.name} takes taps under the pill"));
+
+        PushBarUp(w, down: true);
+        Assert.All(buttons, b => Assert.True(b.GetComponent<Renderer>()!.enabled && b.GetComponent<BoxCollider>()!.enabled, b.name));
     }
 
     // After a flick the list glides; the press of the next tap stops it, and that tap on the worn

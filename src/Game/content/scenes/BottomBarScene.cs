@@ -77,7 +77,9 @@ public static class BottomBarScene
         SceneKit.Quad("SpinnerDot", wheel.transform, new Vector3(0f, 0.42f, -0.1f), new Vector2(0.2f, 0.2f), UiLook.Disc(Color.white));
         s.button_Store_3 = spinner.transform;
 
-        Coins(holder, s.thisCamera);
+        var pill = Coins(holder, s.thisCamera);
+        // The category bar scrolls up under the pill: a button that rises past the pill's lower edge goes.
+        s.allCategoriesHolder.AddComponent<ListClip>().edge = pill;
     }
 
     static Transform Holder(string name, GameObject bar, params GameObject[] faces)
@@ -175,11 +177,12 @@ public static class BottomBarScene
     }
 
     /// <summary>The coin balance at the top right; a tap on it opens the coin offers.</summary>
-    static void Coins(GameObject holder, Camera menu)
+    /// <returns>The pill's panel.</returns>
+    static Transform Coins(GameObject holder, Camera menu)
     {
         var pill = SceneKit.Node(CoinPillName, holder, new Vector3(CoinPillX(menu.orthographicSize * menu.aspect), CoinPillY, ButtonZ));
         pill.AddComponent<BoxCollider>().size = new Vector3(CoinPill.X, CoinPill.Y, 0.2f);
-        SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, CoinPill, UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
+        var panel = SceneKit.Quad("CoinPanel", pill.transform, Vector3.Zero, CoinPill, UiLook.Panel(UiLook.Plum.WithAlpha(0.88f)));
         var coin = SceneKit.Quad("CoinIcon", pill.transform, new Vector3(-1.7f, 0f, -0.1f), new Vector2(1.2f, 1.2f), UiLook.Disc(UiLook.Gold));
         SceneKit.Text("CoinMark", pill.transform, new Vector3(-1.7f, 0.02f, -0.2f), "$", 0.8f, UiLook.RoseDeep);
         // The balance keeps between the coin and the plus, however many digits an edited save gives it.
@@ -187,5 +190,6 @@ public static class BottomBarScene
             .gameObject.AddComponent<TextFit>().room = 2.3f;
         SceneKit.Quad("CoinPlus", pill.transform, new Vector3(1.8f, 0f, -0.1f), new Vector2(0.8f, 0.8f), UiLook.Disc(UiLook.Rose));
         SceneKit.Text("CoinPlusMark", pill.transform, new Vector3(1.8f, 0.03f, -0.2f), "+", 0.7f, Color.white);
+        return panel.transform;
     }
 }
