@@ -87,6 +87,7 @@ public sealed partial class Scrolling
         Place(noInternetConnection.transform, 0.5f * corner.X + noInternetConnection.transform.localScale.X, 0.5f * corner.Y - 6f);
         var coins = CoinPill;
         Place(coins, BottomBarScene.CoinPillX(V(1f, 0f).X), coins.position.Y);
+        FitPopupsToView();
         Remember(ViewPlaced);
     }
 
