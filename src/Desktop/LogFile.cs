@@ -29,7 +29,7 @@ public sealed class LogFile : IDisposable
             Directory.CreateDirectory(dataDir);
             var path = Path.Combine(dataDir, Name);
             if (File.Exists(path)) File.Move(path, Path.Combine(dataDir, Previous), overwrite: true);
-            return new LogFile(path, new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read));
+            return Start(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,6 +37,13 @@ public sealed class LogFile : IDisposable
             return null;
         }
     }
+
+    /// <summary>
+    /// A log written straight through to the file at <paramref name="path"/>, which it empties: each line
+    /// reaches the system as it is written, so nothing waits in a buffer that a full disk would refuse at close.
+    /// </summary>
+    internal static LogFile Start(string path) =>
+        new(path, new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0));
 
     public void Write(string line)
     {
@@ -48,7 +55,6 @@ public sealed class LogFile : IDisposable
             {
                 if (stream.Length + bytes.Length > Limit) DropOlderHalf(stream);
                 stream.Write(bytes);
-                stream.Flush();
             }
             catch (IOException e)
             {
