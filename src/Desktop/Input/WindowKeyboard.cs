@@ -38,7 +38,7 @@ public static class WindowKeyboard
         var shown = empty ? open.placeholder : open.text + "_";
         var colour = empty ? new Raylib_cs.Color(160, 130, 170, 255) : new Raylib_cs.Color(61, 23, 77, 255);
         int y = top + margin;
-        foreach (var line in Wrap(shown, size, width - margin * 2))
+        foreach (var line in TextWrap.Lines(shown, width - margin * 2, text => OverlayFont.Measure(text, size)))
         {
             OverlayFont.Draw(line, margin, y, size, colour);
             y += size + size / 3;
@@ -46,25 +46,5 @@ public static class WindowKeyboard
         const string hint = "Enter: done    Shift+Enter: new line    Esc: cancel";
         int hintSize = Math.Max(12, size * 2 / 3);
         OverlayFont.Draw(hint, (width - OverlayFont.Measure(hint, hintSize)) / 2, height - size * 2, hintSize, new Raylib_cs.Color(255, 220, 235, 255));
-    }
-
-    /// <summary>The text broken into lines that fit the panel, at its own line breaks and at spaces.</summary>
-    static IEnumerable<string> Wrap(string text, int size, int width)
-    {
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var longer = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && OverlayFont.Measure(longer, size) > width)
-                {
-                    yield return line;
-                    line = word;
-                }
-                else line = longer;
-            }
-            yield return line;
-        }
     }
 }
