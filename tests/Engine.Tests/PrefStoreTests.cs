@@ -222,6 +222,20 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeMadeStartsAfreshAndItsSavesFailWithALogLine()
+    {
+        var folder = Path.Combine(dir, "data");
+        File.WriteAllText(folder, "a file where the data folder should be");
+
+        var store = PrefStore.InFolder(folder);
+        Assert.Contains(Debug.RecentLines(), l => l.StartsWith("The data folder " + folder + " cannot be made (", StringComparison.Ordinal));
+        store.SetFloat("money", 770);
+        Assert.False(store.Save());
+        Assert.Equal(770f, store.GetFloat("money"));
+        Assert.Equal("a file where the data folder should be", File.ReadAllText(folder));
+    }
+
+    [Fact]
     public void ACleanExitWritesUnsavedChanges()
     {
         using (var rt = new Runtime(dir))

@@ -29,10 +29,18 @@ public sealed class PrefStore
         if (path is not null) Load();
     }
 
-    /// <summary>The store kept in <see cref="FileName"/> inside the data folder.</summary>
+    /// <summary>
+    /// The store kept in <see cref="FileName"/> inside the data folder. A folder that cannot be made
+    /// (a file in its place, a parent that cannot be written) starts the store afresh, with a log line;
+    /// its saves fail and say so, and try again.
+    /// </summary>
     public static PrefStore InFolder(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The data folder {dataDir} cannot be made ({e.Message}); the game starts afresh and what it saves stays in memory");
+        }
         return new PrefStore(Path.Combine(dataDir, FileName));
     }
 
