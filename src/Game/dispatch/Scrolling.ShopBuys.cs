@@ -130,13 +130,14 @@ public sealed partial class Scrolling
 
     /// <summary>
     /// The button waits below the panel, hidden: left there shrunk but tappable, a tap on it would buy the
-    /// panel itself.
+    /// panel itself. The panel's scroll end mark stays its last child, which sets how far it scrolls.
     /// </summary>
     static void Park(Transform button, GameObject panel)
     {
         button.SetParent(panel.transform, true);
         button.localPosition = ShopPanelKit.BuyButtonParked;
         button.gameObject.SetActive(false);
+        panel.transform.Find(ShopPanelKit.ScrollEnd)?.SetAsLastSibling();
     }
 
     /// <summary>A bought fabric goes on the garment whose locked swatch opened the shop, in the tint its name carries.</summary>
@@ -149,16 +150,9 @@ public sealed partial class Scrolling
             "Shoes" when curShoes != null => [curShoes, DollPart(PairedMesh.LeftShoe(curShoes.name))],
             _ => [],
         };
-        Color? tint = null;
-        int comma = name.IndexOf(',');
-        if (comma >= 0)
-        {
-            var parts = name.Split(',');
-            float Part(int i) => i < parts.Length && Numbers.TryParseFloat(parts[i], out var v) ? v / 255f : 0f;
-            tint = new Color(Part(1), Part(2), Part(3), Part(4));
-        }
+        var tint = SwatchNames.TintOf(name) ?? Color.white;
         foreach (var garment in worn)
-            if (garment != null) FabricOn(garment, texture, tint ?? Color.white, dress: texcat == "Dress");
+            if (garment != null) FabricOn(garment, texture, tint, dress: texcat == "Dress");
     }
 
     /// <summary>

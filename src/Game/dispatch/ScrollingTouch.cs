@@ -30,13 +30,18 @@ public sealed partial class Scrolling
         return Physics.Raycast(ray, out var hit) ? hit.transform.gameObject.name : "";
     }
 
-    /// <summary>Moves the press marker onto the object just pressed and plays it.</summary>
+    /// <summary>
+    /// Moves the press marker onto the object just pressed and plays it. When the tap took that object
+    /// away (a buy button parked after its buy, a locked swatch whose list gave way to a shop), the
+    /// marker has nothing to mark: it waits unparented and hidden, not glowing in the middle of the
+    /// wardrobe.
+    /// </summary>
     public IEnumerator buttonIsPressed()
     {
         var anim = ButtonPressed.GetComponent<Animation>();
         if (anim != null && anim.IsPlaying("FadeOut")) anim.Stop();
         selectedItem = GameObject.Find(clickedItem);
-        ButtonPressed.gameObject.SetActive(true);
+        ButtonPressed.gameObject.SetActive(selectedItem != null);
         ButtonPressed.localScale = new Vector3(-1f, 1f, -1f) * 2.1f;
         if (selectedItem != null) ButtonPressed.SetParent(selectedItem.transform, true);
         ButtonPressed.localPosition = new Vector3(0f, 0f, 1f);

@@ -45,6 +45,19 @@ public static class SwatchNames
         "," + Numbers.FloatText(tint.r * 255f) + "," + Numbers.FloatText(tint.g * 255f) +
         "," + Numbers.FloatText(tint.b * 255f) + "," + Numbers.FloatText(tint.a * 255f);
 
+    /// <summary>
+    /// The tint a key or shop entry carries after its first ",": four channels × 255, each divided back; a
+    /// channel that is missing or no number reads as 0. Null when the name carries no tint (white).
+    /// </summary>
+    public static Color? TintOf(string name)
+    {
+        int comma = name.IndexOf(',');
+        if (comma < 0) return null;
+        var parts = name[(comma + 1)..].Split(',');
+        float Channel(int i) => i < parts.Length && Numbers.TryParseFloat(parts[i], out var v) ? v / 255f : 0f;
+        return new Color(Channel(0), Channel(1), Channel(2), Channel(3));
+    }
+
     /// <summary>The index of a colour swatch: what follows its last space.</summary>
     public static string ColorIndex(string swatchName) => swatchName[(swatchName.LastIndexOf(' ') + 1)..];
 

@@ -15,6 +15,8 @@ public static class ShopCardsScene
     const float FirstCardY = 2f, CardStep = 3.6f;
     const float ItemStep = 2.45f, ItemSize = 2f, ItemY = -0.25f, TitleHeight = 0.42f;
     static readonly Vector2 CardSize = new(12.6f, 3.3f);
+    // Scrolled to its end, the shop shows this much of the view (under the bar included) below its last card.
+    const float ScrolledPastLastCard = 8f;
 
     public static void Build(Scrolling s)
     {
@@ -23,8 +25,8 @@ public static class ShopCardsScene
         // The cards take a see-through tint when the shop is made; one opaque card behind them all keeps
         // the doll behind the shop out of sight. It stands before the cards: the last child sets how far
         // the shop scrolls.
-        float top = ShopPanelKit.BackdropTop, bottom = FirstCardY - CardStep * (count - 1) - CardSize.Y;
-        PopupKit.Card("ShopBackdrop", shop, new Vector3(0f, (top + bottom) / 2f, 1.5f), new Vector2(13.2f, top - bottom), UiLook.Blush);
+        float top = ShopPanelKit.BackdropTop, bottom = FirstCardY - CardStep * (count - 1) - CardSize.Y - ScrolledPastLastCard;
+        PopupKit.Card("ShopBackdrop", shop, new Vector3(0f, (top + bottom) / 2f, 1.5f), new Vector2(ShopPanelKit.CardWidth, top - bottom), UiLook.Blush);
         for (int i = 0; i < count; i++)
             Card(CollectionCards.All[i], shop, new Vector3(0f, FirstCardY - CardStep * i, 0f));
     }
@@ -42,7 +44,7 @@ public static class ShopCardsScene
             var entry = table.Items[i];
             var x = (i - 2) * ItemStep;
             var item = SceneKit.Button(entry.Name, card.transform, new Vector3(x, ItemY, 0f), new Vector2(ItemSize, ItemSize),
-                UiLook.Picture(MaterialSetArt.ItemThumbPrefix + entry.Name, Color.white));
+                UiLook.CardPicture(MaterialSetArt.ItemThumbPrefix + entry.Name));
             var props = item.AddComponent<ItemProperties>();
             props.condition = entry.IsBonus ? entry.Condition : "";
             if (!entry.IsBonus) props.cena = ItemPrices.Of(entry.Name, table.Number);

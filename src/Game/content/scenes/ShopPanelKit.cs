@@ -26,6 +26,47 @@ public static class ShopPanelKit
     public static readonly Vector3 BuyButtonParked = new(0f, -30f, 0f);
 
     /// <summary>
+    /// How wide the panels' card is: past both edges of the widest view a window shows (3:5, 14.4 wide),
+    /// so no shelf of the wardrobe peeks beside it; narrower views shrink the shops with it.
+    /// </summary>
+    public const float CardWidth = 14.6f;
+    const float PressWidth = 13.4f;
+
+    /// <summary>The name of a panel's scroll end mark, which is kept its last child.</summary>
+    public const string ScrollEnd = "ScrollEnd";
+
+    // The soft card behind a section's rows, as wide in every section.
+    const float SectionCardWidth = 12.9f, SectionCardMargin = 0.2f;
+    static readonly Color SectionCardTint = Color.white.WithAlpha(0.6f);
+    // Between a heading's ribbon and the first row under it.
+    const float HeadingGap = 0.35f;
+
+    /// <summary>
+    /// A grid of entries: <paramref name="Columns"/> across, centres <paramref name="Across"/> apart in a
+    /// row and rows <paramref name="Down"/> apart, each entry <paramref name="Size"/> wide and high, the
+    /// first row's top edge at <paramref name="Top"/>.
+    /// </summary>
+    public readonly record struct Grid(int Columns, float Across, float Down, float Size, float Top)
+    {
+        /// <summary>Where entry <paramref name="i"/> stands: rows filled from the left, centred.</summary>
+        public Vector3 Cell(int i) => new(((i % Columns) - (Columns - 1) / 2f) * Across, Top - Size / 2f - (i / Columns) * Down, 0f);
+
+        /// <summary>The bottom edge of the last row of <paramref name="count"/> entries.</summary>
+        public float Bottom(int count) => Top - (count - 1) / Columns * Down - Size;
+
+        /// <summary>The height of the heading's ribbon above the first row.</summary>
+        public float HeadingY => Top + HeadingGap + RibbonSize.Y / 2f;
+    }
+
+    /// <summary>A section of a panel: its heading over the grid, and a soft card behind the grid's <paramref name="count"/> entries.</summary>
+    public static void Section(string name, Transform parent, string title, Grid grid, int count)
+    {
+        Heading(name + "Heading", parent, grid.HeadingY, title);
+        float top = grid.Top + SectionCardMargin, bottom = grid.Bottom(count) - SectionCardMargin;
+        PopupKit.Card(name + "Card", parent, new Vector3(0f, (top + bottom) / 2f, 1.2f), new Vector2(SectionCardWidth, top - bottom), SectionCardTint);
+    }
+
+    /// <summary>
     /// The panel's card: a wide rounded panel behind everything, from <paramref name="top"/> down to
     /// <paramref name="bottom"/>. The panel itself takes a press on the card, so that a drag there scrolls it.
     /// </summary>
@@ -34,21 +75,22 @@ public static class ShopPanelKit
         float height = top - bottom;
         var centre = new Vector3(0f, bottom + height / 2f, 1.5f);
         // Opaque, with corners of one radius: the doll behind the shop stays out of sight.
-        PopupKit.Card(name, panel, centre, new Vector2(12.8f, height), UiLook.Blush);
+        PopupKit.Card(name, panel, centre, new Vector2(CardWidth, height), UiLook.Blush);
+        // The press area stays inside the narrowest view the shops are built for.
         var box = panel.gameObject.AddComponent<BoxCollider>();
         box.center = centre + new Vector3(0f, 0f, 0.1f);
-        box.size = new Vector3(12.8f, height, 0.2f);
+        box.size = new Vector3(PressWidth, height, 0.2f);
     }
 
     /// <summary>
-    /// The panel's last children: an end mark, then the buy button, both where the button is parked. The
-    /// scrolling stops when the last child rises too high, so this is what sets how far the panel scrolls,
-    /// whether the button is on an entry or back under the panel.
+    /// The panel's last children: the buy button, waiting where it is parked, then the scroll end mark at
+    /// <paramref name="scrollEnd"/>. The scrolling stops when the last child rises too high, so the mark
+    /// sets how far the panel scrolls: to where the last section's rows fill the view, and no further.
     /// </summary>
-    public static void End(string buyButton, Transform panel)
+    public static void End(string buyButton, Transform panel, float scrollEnd)
     {
-        SceneKit.Node(panel.name + "End", panel, BuyButtonParked);
         BuyButton(buyButton, panel);
+        SceneKit.Node(ScrollEnd, panel, new Vector3(0f, scrollEnd, 0f));
     }
 
     // A heading's ribbon stands at the cards' left edge, clear of the coin counter at the top right,
@@ -63,10 +105,6 @@ public static class ShopPanelKit
         var text = SceneKit.Text(name + "Text", ribbon.transform, new Vector3(0f, 0f, -0.1f), title, 0.55f, Color.white);
         text.transform.localScale = new Vector3(1f / RibbonSize.X, 1f / RibbonSize.Y, 1f);
     }
-
-    /// <summary>Where entry <paramref name="i"/> of a grid stands: rows of <paramref name="columns"/> from <paramref name="top"/> down.</summary>
-    public static Vector3 Cell(int i, int columns, float step, float top) =>
-        new(((i % columns) - (columns - 1) / 2f) * step, top - (i / columns) * step, 0f);
 
     /// <summary>A tappable entry wearing its own material, with its owned mark (child 0) hidden.</summary>
     public static GameObject Entry(string name, Transform row, Vector3 at, float size, Material look)

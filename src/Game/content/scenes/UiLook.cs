@@ -100,6 +100,17 @@ public static class UiLook
         return new Material(ShaderKind.Unlit) { name = texture, color = picture is null ? fallback : Color.white, mainTexture = picture };
     }
 
+    /// <summary>
+    /// A thumbnail card from the art, drawn over what is behind it, so its rounded corners show the panel
+    /// behind them and not the square the card is painted on; a plain card while the art has no picture.
+    /// </summary>
+    public static Material CardPicture(string texture)
+    {
+        var card = Picture(texture, Blush);
+        card.transparent = card.mainTexture is not null;
+        return card;
+    }
+
     /// <summary>An icon or mark from the art, drawn over what is behind it; none while the art has none of that name.</summary>
     public static Material? Icon(string texture) =>
         Resources.Load<Texture2D>(texture) is { } picture
