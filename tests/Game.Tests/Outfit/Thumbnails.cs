@@ -5,9 +5,13 @@ namespace Game.Tests.Outfit;
 /// <summary>What a player does to reach a thumbnail: the item list is scrolled until it shows, then tapped.</summary>
 static class Thumbnails
 {
-    public static void TapEntry(this Wardrobe w, string entry)
+    public static void TapEntry(this Wardrobe w, string entry) => w.TapIn(w.Controller.hairScrollerHolder.transform, entry);
+
+    /// <summary>The same for a swatch of the open colour picker, whose list is scrolled until it shows.</summary>
+    public static void TapSwatch(this Wardrobe w, string swatch) => w.TapIn(w.Object(swatch).transform.parent!, swatch);
+
+    static void TapIn(this Wardrobe w, Transform list, string entry)
     {
-        var list = w.Controller.hairScrollerHolder.transform;
         for (int tries = 0; tries < 12 && !Reachable(w, entry); tries++)
         {
             var handle = list.Children.Select(c => c.name).First(n => Reachable(w, n));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game;
+using Game.Tests.Outfit;
 
 namespace Game.Tests.Shop;
 
@@ -33,20 +34,23 @@ public class ShopLayoutTests
         Assert.Equal(1f, backdrop.color.a);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_head_shop_shows_all_twenty_hair_colours_at_rest_and_at_a_locked_colours_height(bool lockedColourHeight)
+    [Fact]
+    public void The_head_shop_shows_all_twenty_hair_colours_at_a_locked_colours_height_and_none_cut_at_rest()
     {
         using var w = ShopViewTests.Start();
         ShopViewTests.TapAndWait(w, "Button_StoreGetJar");
         ShopViewTests.TapAndWait(w, "Button_ZHeadShop");
         var shop = w.Controller.headShop!.transform;
-        if (lockedColourHeight) shop.position = shop.position with { Y = 4f };
-        w.Frames(1);
-
         var colours = shop.GetChild(1);
         float coins = CoinsBottom(w), bar = BarTop(w);
+
+        // Where the shop is made, the first colours show whole under their heading and the rest wait under the bar.
+        var shown = Enumerable.Range(0, 20).Select(i => Rows(w, colours.GetChild(i))).Where(r => r.Top > bar).ToArray();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, r => Assert.True(r.Bottom > bar, $"a hair colour spans rows {r.Bottom} to {r.Top}, across the bar's top at {bar}"));
+
+        shop.position = shop.position with { Y = 4f };
+        w.Frames(1);
         for (int i = 0; i < 20; i++)
         {
             var (bottom, top) = Rows(w, colours.GetChild(i));
@@ -64,11 +68,13 @@ public class ShopLayoutTests
         return (new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
-    // Every height a locked entry brings a shop to.
+    // Every height a locked entry brings a shop to, and where each shop is made.
     [Theory]
+    [InlineData("Button_ZHeadShop", -12f)]
     [InlineData("Button_ZHeadShop", -10f)]
     [InlineData("Button_ZHeadShop", 4f)]
     [InlineData("Button_ZHeadShop", 12f)]
+    [InlineData("Button_ZSwitch", -14f)]
     [InlineData("Button_ZSwitch", -11f)]
     [InlineData("Button_ZSwitch", 4f)]
     [InlineData("Button_ZSwitch", 12f)]
@@ -97,6 +103,114 @@ public class ShopLayoutTests
             var (bottom, top) = Rows(w, entry);
             Assert.False(bottom < bar && top > bar, $"{entry.name} spans rows {bottom} to {top}, across the bar's top at {bar}");
         }
+    }
+
+    // The same heights: each shows a heading, the shop's card behind the whole view, and its sections
+    // one after another with no blank band between them.
+    [Theory]
+    [InlineData("Button_ZHeadShop", -12f)]
+    [InlineData("Button_ZHeadShop", -10f)]
+    [InlineData("Button_ZHeadShop", 4f)]
+    [InlineData("Button_ZHeadShop", 12f)]
+    [InlineData("Button_ZSwitch", -14f)]
+    [InlineData("Button_ZSwitch", -11f)]
+    [InlineData("Button_ZSwitch", 4f)]
+    [InlineData("Button_ZSwitch", 12f)]
+    [InlineData("Button_ZSwitch", 24f)]
+    [InlineData("Button_ZSwitch", 40f)]
+    [InlineData("Button_ZSwitch", 50f)]
+    public void At_every_height_a_shop_is_given_its_card_fills_the_view_under_a_heading_with_no_blank_band(string tab, float height)
+    {
+        using var w = ShopViewTests.Start();
+        ShopViewTests.TapAndWait(w, "Button_StoreGetJar");
+        ShopViewTests.TapAndWait(w, tab);
+        var shop = (tab == "Button_ZSwitch" ? w.Controller.textureShop : w.Controller.headShop)!.transform;
+        shop.position = shop.position with { Y = height };
+        w.Frames(1);
+        float bar = BarTop(w), top = Screen.height;
+
+        var card = Box(w, shop.Children.Single(t => t.name.EndsWith("ShopCard", StringComparison.Ordinal)));
+        Assert.True(card.Min.X <= 0f && card.Max.X >= Screen.width && card.Min.Y <= 0f && card.Max.Y >= top,
+            $"the card covers {card.Min} to {card.Max} of a {Screen.width}x{Screen.height} view");
+
+        var parts = shop.GetComponentsInChildren<Transform>()
+            .Where(t => t.name.StartsWith("Kupi", StringComparison.Ordinal) || t.name.EndsWith("Heading", StringComparison.Ordinal)
+                || t.name.EndsWith("Title", StringComparison.Ordinal))
+            .Select(t => (t.name, Rows: Rows(w, t)))
+            .Where(p => p.Rows.Top > bar && p.Rows.Bottom < top)
+            .ToArray();
+        Assert.Contains(parts, p => p.name.EndsWith("Heading", StringComparison.Ordinal) && p.Rows.Bottom > bar && p.Rows.Top < top);
+
+        // From the top of the view down to the last thing shown, every band of the view holds an entry or a heading.
+        float lowest = parts.Min(p => p.Rows.Bottom), reached = top, longest = 0f;
+        foreach (var (_, (bottom, upper)) in parts.OrderByDescending(p => p.Rows.Top))
+        {
+            longest = MathF.Max(longest, reached - upper);
+            reached = MathF.Min(reached, bottom);
+        }
+        float allowed = 0.09f * Screen.height;
+        Assert.True(longest <= allowed, $"a blank band of {longest} rows lies between the sections (at most {allowed})");
+        Assert.True(lowest > bar || parts.Any(p => p.Rows.Bottom <= bar), "what is shown reaches the bar");
+    }
+
+    /// <summary>A locked thing in the wardrobe and the shop entry its tap opens the shop on.</summary>
+    public sealed record LockedThing(string Name, string? Owned, string[] Taps, string Entry)
+    {
+        public override string ToString() => Name;
+    }
+
+    const string Majica03Decal = "#decmajica03Decal-2#$colRGBA(0.047, 0.047, 0.047, 1.000)$";
+
+    public static TheoryData<LockedThing> LockedThings => new()
+    {
+        new("hair style", null, ["2Kat__Hair", "frizura11_fin_sk"], "Kupifrizura11_fin_sk"),
+        new("hair colour", null, ["2Kat__Hair", "frizura07_fin_sk", "4 Colorfrizura07_fin_sk -> 22"], "KupiHairColor22"),
+        new("make-up", null, ["13Kat__Makeup", "sminka06"], "Kupisminka06"),
+        new("dress colour", null, ["5Kat__Dress", "haljina10_fin_sk", "3 Colorhaljina10_fin_sk -> 2"], "KupiColor2"),
+        new("top fabric", null, ["3Kat__Top", "majica01_fin_sk", "Tekstura01majica01_fin_sk"], "KupiTekstura01"),
+        new("pattern of the first rows", null, ["3Kat__Top", "majica05_fin_sk", "TeksturaA12majica05_fin_sk"], "KupiTeksturaA12"),
+        new("pattern of the middle rows", null, ["3Kat__Top", "majica05_fin_sk", "TeksturaA53majica05_fin_sk"], "KupiTeksturaA53"),
+        new("pattern of the lowest rows", "majica03_fin_sk", ["3Kat__Top", "majica03_fin_sk", "TeksturaA41majica03_fin_sk" + Majica03Decal],
+            "KupiTeksturaA41"),
+        new("special shoe colour", "obuca15_R_fin_sk", ["6Kat__Shoes", "obuca15_R_fin_sk", "3 Colorobuca15_R_fin_sk -> 23"], "KupiColorUn23"),
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedThings))]
+    public void A_locked_things_shop_opens_with_its_entry_whole_between_the_coin_counter_and_the_bar(LockedThing c)
+    {
+        using var w = ShopViewTests.Start(c.Owned is null ? null : p => p.SetInt(c.Owned, 1));
+        foreach (var tap in c.Taps)
+        {
+            if (tap.Contains("Kat__", StringComparison.Ordinal)) w.TapCategory(tap);
+            else if (tap.Contains(" Color", StringComparison.Ordinal) || tap.StartsWith("Tekstura", StringComparison.Ordinal)) w.TapSwatch(tap);
+            else w.TapEntry(tap);
+            w.Frames(30);
+        }
+
+        var entry = w.Object(c.Entry).transform;
+        Assert.True(w.Controller.zzbuyItem?.parent == entry || w.Controller.zzbuyItem2?.parent == entry, $"the buy button is not on {c.Entry}");
+        var box = Box(w, entry);
+        var coins = Box(w, w.Object("CoinPanel").transform);
+        bool underCoins = box.Min.X < coins.Max.X && coins.Min.X < box.Max.X && box.Max.Y > coins.Min.Y;
+        Assert.True(box.Min.Y > BarTop(w) && !underCoins, $"{c.Entry} covers {box.Min} to {box.Max}; the bar ends at {BarTop(w)}, the counter covers {coins.Min} to {coins.Max}");
+    }
+
+    [Fact]
+    public void Each_tinted_pattern_of_the_texture_shop_shows_in_its_own_tint()
+    {
+        using var w = ShopViewTests.Start();
+        ShopViewTests.TapAndWait(w, "Button_StoreGetJar");
+        ShopViewTests.TapAndWait(w, "Button_ZSwitch");
+        var shop = w.Controller.textureShop!.transform;
+
+        var damasks = shop.Children.Where(t => t.name.StartsWith("KupiTeksturaA44", StringComparison.Ordinal))
+            .Select(t => (t.name, Look: t.GetComponent<Renderer>()!.sharedMaterial!)).ToArray();
+        Assert.Equal(6, damasks.Length);
+        Assert.All(damasks, d => Assert.Equal("GenTextures/TeksturaA44", d.Look.mainTexture?.name));
+        Assert.Equal(Color.white, damasks.Single(d => d.name == "KupiTeksturaA44").Look.color);
+        Assert.Contains(damasks, d => d.name == "KupiTeksturaA44,21,160,108,255" && d.Look.color == Color.FromBytes(21, 160, 108));
+        Assert.Equal(6, damasks.Select(d => d.Look.color).Distinct().Count());
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game;
 using Game.Tests.Head;
+using Game.Tests.Outfit;
 
 namespace Game.Tests.Shop;
 
@@ -145,5 +146,47 @@ public class ShopViewTests
         Assert.Equal(Color.FromBytes(139, 139, 139), shop.GetChild(0).GetChild(7).GetComponent<Renderer>()!.material.color);
         var hairColor = head.GetChild(1).GetChild(14).GetComponent<Renderer>()!.material;
         Assert.Equal((Color.FromBytes(255, 212, 87), Color.FromBytes(240, 22, 236, 77)), (hairColor.color, hairColor.GetColor("_DecalColor")));
+    }
+
+    /// <summary>The names of what the menu camera draws over a screen point: its active, shown renderers there.</summary>
+    static string[] MenuDrawnAt(Wardrobe w, Vector2 point)
+    {
+        var camera = w.Controller.thisCamera;
+        return
+        [
+            .. Runtime.Current.World.AllObjects()
+                .Where(o => o.activeInHierarchy && camera.SeesLayer(o.layer) && o.GetComponent<Renderer>() is { enabled: true })
+                .Where(o =>
+                {
+                    var bounds = o.GetComponent<Renderer>()!.bounds;
+                    Vector3 a = camera.WorldToScreenPoint(bounds.min), b = camera.WorldToScreenPoint(bounds.max);
+                    return MathF.Min(a.X, b.X) <= point.X && point.X <= MathF.Max(a.X, b.X) && MathF.Min(a.Y, b.Y) <= point.Y && point.Y <= MathF.Max(a.Y, b.Y);
+                })
+                .Select(o => o.name),
+        ];
+    }
+
+    // A locked swatch or thumbnail opens a shop; the player buys there or not, then goes back.
+    [Theory]
+    [InlineData("colour, not bought", new[] { "5Kat__Dress", "haljina10_fin_sk", "3 Colorhaljina10_fin_sk -> 2" }, null)]
+    [InlineData("colour, bought", new[] { "5Kat__Dress", "haljina10_fin_sk", "3 Colorhaljina10_fin_sk -> 2" }, "zzBuyItem")]
+    [InlineData("fabric, bought", new[] { "3Kat__Top", "majica05_fin_sk", "TeksturaA08majica05_fin_sk" }, "zzBuyItem")]
+    [InlineData("hair style, bought", new[] { "2Kat__Hair", "frizura11_fin_sk" }, "zzBuyItem2")]
+    public void Back_from_a_shop_a_locked_thing_opened_leaves_nothing_of_it_over_the_doll(string name, string[] taps, string? buy)
+    {
+        using var w = Start();
+        foreach (var tap in taps)
+        {
+            if (tap.Contains("Kat__", StringComparison.Ordinal)) w.TapCategory(tap);
+            else if (tap.Contains(" Color", StringComparison.Ordinal) || tap.StartsWith("Tekstura", StringComparison.Ordinal)) w.Tap(tap);
+            else w.TapEntry(tap);
+            w.Frames(30);
+        }
+        if (buy is not null) TapAndWait(w, buy);
+        TapAndWait(w, "Button_Back2");
+        w.Frames(150);
+
+        var middle = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        Assert.True(MenuDrawnAt(w, middle).Length == 0, $"{name}: over the doll's middle the menu camera draws {string.Join(", ", MenuDrawnAt(w, middle))}");
     }
 }

@@ -80,12 +80,13 @@ public class PickingTests
         Assert.False(anim.IsPlaying("FadeOut"));
         Assert.True(anim.IsPlaying("ButtonPress"));
 
-        // Nothing of that name: the marker waits unparented at the world point (0, 0, 1).
+        // Nothing of that name: the marker waits unparented at the world point (0, 0, 1), hidden, as it marks nothing.
         marker.SetParent(null, true);
         s.clickedItem = "nothing here";
         s.StartCoroutine(s.buttonIsPressed());
         Assert.Null(s.selectedItem);
         Assert.Null(marker.parent);
         Assert.Equal(new Vector3(0f, 0f, 1f), marker.position);
+        Assert.False(marker.gameObject.activeSelf);
     }
 }

@@ -25,6 +25,9 @@ public static class HeadShopScene
     // the bottom of the view there (the shop view's camera at -20 shows 12 below it).
     const float DeepestHeight = 12f, ShopViewBottom = -32f;
 
+    // The shop's title, beside the coin counter where the shop is made.
+    const float TitleY = 2.6f;
+
     public static void Build(Scrolling s)
     {
         var shop = s.headShopPrefab.transform;
@@ -49,9 +52,7 @@ public static class HeadShopScene
         ShopPanelKit.Section("Makeups", shop, "MAKE-UP", Makeups, names.Length);
 
         ShopPanelKit.Backdrop("HeadShopCard", shop, ShopPanelKit.BackdropTop, ShopViewBottom - DeepestHeight - 1f);
-        // The rows head the panel's children; the template's own title gives way to the rows' headings.
-        title.gameObject.SetActive(false);
-        title.SetAsLastSibling();
+        ShopPanelKit.Title(title, TitleY);
         ShopPanelKit.End(BuyButton, shop, -ScrollLists.For(DragTargets.HeadShop)!.Bottom - DeepestHeight);
     }
 

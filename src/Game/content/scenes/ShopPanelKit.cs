@@ -98,6 +98,19 @@ public static class ShopPanelKit
     static readonly Vector2 RibbonSize = new(5.6f, 1.1f);
     const float RibbonLeft = -6f;
 
+    /// <summary>
+    /// The template's own title, at <paramref name="y"/> at the card's left, level with the coin counter
+    /// where the shop is made; it stands after the rows, which head the panel's children.
+    /// </summary>
+    public static void Title(Transform title, float y)
+    {
+        var text = title.GetComponent<TextMesh>()!;
+        text.anchor = TextAnchor.MiddleLeft;
+        text.alignment = TextAlignment.Left;
+        title.localPosition = new Vector3(RibbonLeft + 0.3f, y, 1f);
+        title.SetAsLastSibling();
+    }
+
     /// <summary>A row's heading: a ribbon with its title, at the left.</summary>
     public static void Heading(string name, Transform parent, float y, string title)
     {

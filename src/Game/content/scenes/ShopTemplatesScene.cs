@@ -21,7 +21,7 @@ public static class ShopTemplatesScene
     static GameObject Template(string name, GameObject templates, string title)
     {
         var shop = SceneKit.Node(name, templates, Vector3.Zero);
-        SceneKit.Text(name + "Title", shop.transform, new Vector3(0f, 9f, 0f), title, 0.9f, UiLook.RoseDeep);
+        SceneKit.Text(name + "Title", shop.transform, new Vector3(0f, 9f, 0f), title, 0.65f, UiLook.RoseDeep);
         return shop;
     }
 }

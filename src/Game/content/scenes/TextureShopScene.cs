@@ -29,6 +29,9 @@ public static class TextureShopScene
     // reaches the bottom of the view there (the shop view's camera at -20 shows 12 below it).
     const float DeepestHeight = 50f, ShopViewBottom = -32f;
 
+    // The shop's title, beside the coin counter where the shop is made.
+    const float TitleY = 4.6f;
+
     public static void Build(Scrolling s)
     {
         var shop = s.TextureShopPrefab.transform;
@@ -62,9 +65,7 @@ public static class TextureShopScene
         ShopPanelKit.Section("Fabrics", first.transform, "FABRICS", Fabrics, garment.Length);
         ShopPanelKit.Section("Shades", first.transform, "SHADES", Shades, special.Length);
 
-        // The rows head the panel's children; the template's own title gives way to the rows' headings.
-        title.gameObject.SetActive(false);
-        title.SetAsLastSibling();
+        ShopPanelKit.Title(title, TitleY);
         ShopPanelKit.End(BuyButton, shop, -ScrollLists.For(DragTargets.TextureShop)!.Bottom - DeepestHeight);
     }
 
