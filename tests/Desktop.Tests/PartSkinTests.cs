@@ -113,11 +113,15 @@ public class PartSkinTests
             chain[1].localEulerAngles = new Vector3(10 * frame, 0, 25 * frame);
             chain[2].localEulerAngles = new Vector3(0, 40 * frame, -30 * frame);
             doll.transform.position = new Vector3(frame, 0, 0);
+            workers.Settle();
             PartSkin.PutPose(skin.pose, pose);
-            foreach (var (_, part) in parts) workers.Add(part, skin.skinnedVersion);
+            foreach (var (_, part) in parts)
+            {
+                part.Ask(skin.skinnedVersion, null, Matrix4x4.Identity);
+                workers.Add(part);
+            }
             workers.Start();
-            workers.Finish(parts[^1].skin);
-            workers.FinishAll();
+            foreach (var (_, part) in parts) workers.Finish(part);
 
             var expected = skin.skinnedVertices;
             var expectedNormals = skin.skinnedNormals;

@@ -21,6 +21,7 @@ public sealed class CameraPass
     readonly GpuCache<Texture, GpuTexture> textures;
     readonly SkinWorkers workers;
     readonly DrawList list = new();
+    Vector3 eye;
 
     /// <param name="meshes">Meshes drawn as they are.</param>
     /// <param name="skinned">Skinned renderers' meshes, whose parts <paramref name="workers"/> bend.</param>
@@ -49,7 +50,8 @@ public sealed class CameraPass
         var viewProjection = camera.worldToCameraMatrix * camera.projectionMatrix;
         list.Gather(camera, viewProjection, scene);
 
-        shader.Begin(camera.transform.position);
+        eye = camera.transform.position;
+        shader.Begin(eye);
         UseBlending(false);
         var opaque = list.Opaque;
         for (int i = 0; i < opaque.Count; i++) DrawPart(opaque[i], viewProjection);
@@ -118,6 +120,8 @@ public sealed class CameraPass
             Rlgl.SetCullFace(item.Mirrored ? CullGlBack : CullGlFront);
         }
         var world = item.World;
+        var material = item.Materials[entry.Part];
+        bool prelit = false;
         if (gpu.Skin is { } bend)
         {
             // A part that one bone carries whole moves as that bone does: its matrix joins the object's.
@@ -126,9 +130,11 @@ public sealed class CameraPass
             {
                 workers.Finish(bend);
                 GpuMesh.SendBent(gpu);
+                // Lit on the workers for this camera, unless another camera was expected.
+                prelit = material.shader == ShaderKind.Lit && bend.LitFor(VertexLight.Setting.For(material, eye), world);
             }
         }
-        shader.SetMaterial(item.Materials[entry.Part], textures, item.Atlas);
+        shader.SetMaterial(material, textures, item.Atlas, prelit);
         shader.SetObject(world, viewProjection);
         GpuMesh.Draw(gpu);
         Triangles += gpu.Count / 3;

@@ -9,12 +9,12 @@ namespace Desktop;
 /// sub-mesh uses (GL draws 16-bit indices here; a part with more vertices is drawn unindexed).
 /// A mesh whose vertices change but whose triangles stay only refreshes its vertex buffers. A
 /// skinned renderer's mesh is its own: each part that bends vertex by vertex has a
-/// <see cref="PartSkin"/>, and only its positions and normals go to the GPU again when it is bent
-/// anew; uvs and colours stay as they were.
+/// <see cref="PartSkin"/>, and only its positions and normals (and light, when it was lit on the
+/// CPU) go to the GPU again when it is bent anew; uvs and colours stay as they were.
 /// </summary>
 public sealed class GpuMesh
 {
-    const int PositionSlot = 0, TexCoordSlot = 1, NormalSlot = 2, ColorSlot = 3;
+    const int PositionSlot = 0, TexCoordSlot = 1, NormalSlot = 2, ColorSlot = 3, LightScaleSlot = 6, LightAddSlot = 7;
 
     [Flags]
     enum Streams { Shape = 1, Surface = 2, Bones = 4 }
@@ -22,7 +22,7 @@ public sealed class GpuMesh
     public sealed class Part
     {
         public uint Vao;
-        public readonly uint[] Buffers = new uint[ColorSlot + 1];
+        public readonly uint[] Buffers = new uint[LightAddSlot + 1];
         public uint Elements;
         public int Count;
         public bool Indexed;
@@ -187,18 +187,27 @@ public sealed class GpuMesh
                 weights[i] = v < mw.Length ? mw[v] : default;
             }
             part.Skin = new PartSkin(positions.AsSpan(0, n), normals.AsSpan(0, n), weights.AsSpan(0, n), source.bones);
+            if (part.Skin.RigidSlot < 0)
+            {
+                // Room for the light the workers work out, filled when the part is first lit there.
+                fixed (Vector3* p = normals) Store(part, LightScaleSlot, p, n * 12, 3, Rlgl.FLOAT, update, dynamic: true);
+                fixed (Vector3* p = normals) Store(part, LightAddSlot, p, n * 12, 3, Rlgl.FLOAT, update, dynamic: true);
+            }
         }
     }
 
-    /// <summary>Sends a bent part's new shape to the GPU, once for each pose it is bent for.</summary>
+    /// <summary>Sends a bent part's new shape, and its light when it was lit, to the GPU, once for each shape made.</summary>
     public static unsafe void SendBent(Part part)
     {
         var skin = part.Skin!;
-        if (skin.UploadedFor == skin.BentFor) return;
-        skin.UploadedFor = skin.BentFor;
+        if (skin.Sent == skin.Made) return;
+        skin.Sent = skin.Made;
         int n = part.MeshVertex.Length;
         fixed (Vector3* p = skin.Positions) Store(part, PositionSlot, p, n * 12, 3, Rlgl.FLOAT, update: true, dynamic: true);
         fixed (Vector3* p = skin.Normals) Store(part, NormalSlot, p, n * 12, 3, Rlgl.FLOAT, update: true, dynamic: true);
+        if (skin.Light is null) return;
+        fixed (Vector3* p = skin.LightScale) Store(part, LightScaleSlot, p, n * 12, 3, Rlgl.FLOAT, update: true, dynamic: true);
+        fixed (Vector3* p = skin.LightAdd) Store(part, LightAddSlot, p, n * 12, 3, Rlgl.FLOAT, update: true, dynamic: true);
     }
 
     static unsafe void Store(Part part, int slot, void* data, int bytes, int components, int type, bool update, bool dynamic)
@@ -259,18 +268,24 @@ public sealed class GpuMesh
 
     /// <summary>
     /// Queues the parts of a skinned renderer's mesh that bend vertex by vertex to be bent with its
-    /// current pose, unless they already are; the renderer's bone changes show in its pose version.
+    /// current pose, and lit for <paramref name="eye"/> (the camera expected to draw them) when
+    /// their material is lit, unless they already are; the renderer's bone changes show in its pose version.
     /// </summary>
-    public void QueueBending(SkinnedMeshRenderer skin, SkinWorkers workers)
+    public void QueueBending(in Drawable item, Vector3? eye, SkinWorkers workers)
     {
+        var skin = item.Skin!;
         int version = skin.skinnedVersion;
         bool posePut = false;
-        foreach (var part in Parts)
+        for (int s = 0; s < Parts.Length; s++)
         {
-            if (part.Skin is not { RigidSlot: < 0 } bend || bend.BentFor == version) continue;
+            if (Parts[s].Skin is not { RigidSlot: < 0 } bend) continue;
+            var m = s < item.Materials.Count ? item.Materials[s] : null;
+            VertexLight.Setting? light = eye is { } e && m is { shader: ShaderKind.Lit } ? VertexLight.Setting.For(m, e) : null;
+            if (bend.Holds(version, light, item.World)) continue;
             if (!posePut) PartSkin.PutPose(skin.pose, pose);
             posePut = true;
-            workers.Add(bend, version);
+            bend.Ask(version, light, item.World);
+            workers.Add(bend);
         }
     }
 }

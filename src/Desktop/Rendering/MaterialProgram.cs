@@ -36,7 +36,7 @@ sealed unsafe class MaterialProgram
     Held<Vector3> cameraPos;
     Held<float> shininess;
 
-    public MaterialProgram(uint id, bool builtIn, Vector3 lightDirection)
+    public MaterialProgram(uint id, bool builtIn)
     {
         Id = id;
         BuiltIn = builtIn;
@@ -61,8 +61,10 @@ sealed unsafe class MaterialProgram
         Rlgl.EnableShader(id);
         SetInt(Loc(builtIn ? "texture0" : "mainTex"), 0);
         SetInt(Loc("decalTex"), 1);
-        int light = Loc("lightDir");
-        if (light >= 0) Rlgl.SetUniform(light, &lightDirection, (int)ShaderUniformDataType.Vec3, 1);
+        SetVector(Loc("lightDir"), VertexLight.Direction);
+        SetVector(Loc("softRim"), VertexLight.SoftRim);
+        SetFloat(Loc("ambient"), VertexLight.Ambient);
+        SetFloat(Loc("lightStrength"), VertexLight.Strength);
         Rlgl.DisableShader();
     }
 
@@ -105,4 +107,14 @@ sealed unsafe class MaterialProgram
     }
 
     static void SetInt(int loc, int value) => Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Int, 1);
+
+    static void SetFloat(int loc, float value)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    static void SetVector(int loc, Vector3 value)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
 }

@@ -6,22 +6,19 @@ namespace Desktop;
 
 /// <summary>
 /// The material shader on the GPU and how a material's properties reach it. Its source ships
-/// beside the program and is built into one program per kind of draw (flat or lit, with a decal
-/// or without), each the first time it is drawn with, so
+/// beside the program and is built into one program per kind of draw (flat, lit or lit with the
+/// light worked out already, with a decal or without), each the first time it is drawn with, so
 /// every vertex and pixel pays only for what its draw uses. When the source is missing or does
 /// not compile, drawing goes on with the window library's built-in shader (texture times colour,
 /// no light), and a log line says so.
 /// </summary>
 public sealed unsafe class MaterialShader : IDisposable
 {
-    const string DecalTex = "_DecalTex", DecalColor = "_DecalColor", RimColor = "_RimColor", SpecColor = "_SpecColor", Shininess = "_Shininess";
-    const int LitKind = 1, DecalKind = 2, Kinds = 4;
-
-    // Towards the light: from above, a little to the right and from the viewer's side.
-    static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.35f, 0.75f, -0.55f));
+    const string DecalTex = "_DecalTex", DecalColor = "_DecalColor";
+    const int LitKind = 1, DecalKind = 2, PrelitKind = 4, Kinds = 8;
 
     readonly string folder = "", vertexSource = "", fragmentSource = "";
-    /// <summary>The programs by kind of material (<see cref="LitKind"/> and <see cref="DecalKind"/> added up); built when first needed.</summary>
+    /// <summary>The programs by kind of draw (<see cref="LitKind"/>, <see cref="DecalKind"/> and <see cref="PrelitKind"/> added up); built when first needed.</summary>
     readonly MaterialProgram?[] programs = new MaterialProgram?[Kinds];
     readonly List<Shader> loaded = new();
     readonly MaterialProgram builtIn;
@@ -35,7 +32,7 @@ public sealed unsafe class MaterialShader : IDisposable
 
     public MaterialShader(string folder)
     {
-        builtIn = new MaterialProgram(Rlgl.GetShaderIdDefault(), builtIn: true, LightDirection);
+        builtIn = new MaterialProgram(Rlgl.GetShaderIdDefault(), builtIn: true);
         var vertex = Path.Combine(folder, "material.vert");
         var fragment = Path.Combine(folder, "material.frag");
         if (!File.Exists(vertex) || !File.Exists(fragment))
@@ -55,7 +52,7 @@ public sealed unsafe class MaterialShader : IDisposable
     MaterialProgram Program(int kind)
     {
         if (programs[kind] is { } made) return made;
-        var switches = ((kind & LitKind) != 0 ? "#define LIT\n" : "") + ((kind & DecalKind) != 0 ? "#define DECAL\n" : "");
+        var switches = ((kind & LitKind) != 0 ? "#define LIT\n" : "") + ((kind & DecalKind) != 0 ? "#define DECAL\n" : "") + ((kind & PrelitKind) != 0 ? "#define PRELIT\n" : "");
         var shader = Raylib.LoadShaderFromMemory(WithSwitches(vertexSource, switches), WithSwitches(fragmentSource, switches));
         if (shader.Id == Rlgl.GetShaderIdDefault())
         {
@@ -63,7 +60,7 @@ public sealed unsafe class MaterialShader : IDisposable
             return programs[kind] = builtIn;
         }
         loaded.Add(shader);
-        return programs[kind] = new MaterialProgram(shader.Id, builtIn: false, LightDirection);
+        return programs[kind] = new MaterialProgram(shader.Id, builtIn: false);
     }
 
     /// <summary>The source with the variant's switches defined right after its first line (the version).</summary>
@@ -84,13 +81,15 @@ public sealed unsafe class MaterialShader : IDisposable
     /// <summary>
     /// Picks the program for the material and sends its colours and textures, from
     /// <paramref name="textures"/>; <paramref name="main"/>, when given, stands in for the main
-    /// texture. Called before the object of a draw.
+    /// texture. A lit mesh whose vertices bring their light (<paramref name="prelit"/>) is drawn
+    /// with it. Called before the object of a draw.
     /// </summary>
-    public void SetMaterial(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main)
+    public void SetMaterial(Material m, GpuCache<Texture, GpuTexture> textures, Texture? main, bool prelit = false)
     {
         bool isLit = m.shader == ShaderKind.Lit;
+        prelit &= isLit;
         var decal = DecalOf(m);
-        var program = Fallback ? builtIn : Program((isLit ? LitKind : 0) + (decal is null ? 0 : DecalKind));
+        var program = Fallback ? builtIn : Program((isLit ? LitKind : 0) + (decal is null ? 0 : DecalKind) + (prelit ? PrelitKind : 0));
         if (program != current)
         {
             current = program;
@@ -111,7 +110,7 @@ public sealed unsafe class MaterialShader : IDisposable
             Bind(1, decalId);
             program.SetDecal(m.GetColor(DecalColor), m.GetTextureScale(DecalTex), m.GetTextureOffset(DecalTex));
         }
-        if (isLit) program.SetLight(m.GetColor(RimColor), m.GetColor(SpecColor), m.GetFloat(Shininess));
+        if (isLit && !prelit) program.SetLight(m.GetColor(VertexLight.RimColor), m.GetColor(VertexLight.SpecColor), m.GetFloat(VertexLight.Shininess));
     }
 
     /// <summary>Uploads what <see cref="SetMaterial"/> would bind for the material, ahead of its first draw.</summary>

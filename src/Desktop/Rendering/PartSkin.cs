@@ -7,8 +7,9 @@ namespace Desktop;
 /// How the bones bend one part of a skinned mesh, vertex by vertex in the part's GPU order, and
 /// the bent shape once made. The software GL runs vertex shaders one after another on the thread
 /// that draws, so the bending is done here instead, in pieces on <see cref="SkinWorkers"/>, and
-/// the part is drawn with the plain shader. A part that one bone carries whole is not bent
-/// vertex by vertex at all: it is drawn at rest, with that bone's matrix joined to the object's.
+/// the part is drawn with the plain shader; a lit part is lit there too (<see cref="VertexLight"/>),
+/// for the camera expected to draw it. A part that one bone carries whole is not bent vertex by
+/// vertex at all: it is drawn at rest, with that bone's matrix joined to the object's.
 /// </summary>
 public sealed class PartSkin
 {
@@ -24,6 +25,10 @@ public sealed class PartSkin
     /// <summary>The bent shape, once <see cref="Bend"/> has run over every piece.</summary>
     public readonly Vector3[] Positions, Normals;
 
+    /// <summary>The light of the bent shape, when it was lit: what the surface colour is multiplied by, and what is added.</summary>
+    public Vector3[] LightScale { get; private set; } = Array.Empty<Vector3>();
+    public Vector3[] LightAdd { get; private set; } = Array.Empty<Vector3>();
+
     /// <summary>The most slots any vertex weighs.</summary>
     public int Slots { get; }
 
@@ -32,11 +37,59 @@ public sealed class PartSkin
 
     public int Pieces => (restPositions.Length + PieceSize - 1) / PieceSize;
 
-    /// <summary>The pose the bent shape was made for, and the one the GPU holds.</summary>
-    internal int BentFor = -1, UploadedFor = -1;
+    /// <summary>Opens every piece for the shape just asked; called after the pose and <see cref="Ask"/> are set.</summary>
+    internal void OpenPieces()
+    {
+        if (pieceStates.Length != Pieces) pieceStates = new int[Pieces];
+        for (int i = 0; i < pieceStates.Length; i++) Volatile.Write(ref pieceStates[i], Open);
+    }
 
-    /// <summary>Pieces not yet bent for the pose being made.</summary>
-    internal int PiecesLeft;
+    /// <summary>Takes an open piece to bend; false when it was taken already.</summary>
+    internal bool Take(int piece) => Interlocked.CompareExchange(ref pieceStates[piece], Taken, Open) == Open;
+
+    internal bool Done(int piece) => Volatile.Read(ref pieceStates[piece]) == Finished;
+
+    /// <summary>Tells that a piece is bent: what <see cref="Bend"/> wrote is there for the thread that sees it done.</summary>
+    internal void MarkDone(int piece) => Volatile.Write(ref pieceStates[piece], Finished);
+
+    /// <summary>Whether the part is bent and lit as asked already, so it needs no work.</summary>
+    internal bool Holds(int version, VertexLight.Setting? light, in Matrix4x4 world) =>
+        BentFor == version && Light == light && (light is null || World == world);
+
+    /// <summary>Whether the bent shape is lit as a draw with this setting and world matrix lights it.</summary>
+    internal bool LitFor(in VertexLight.Setting light, in Matrix4x4 world) => Light == light && World == world;
+
+    /// <summary>Sets what the next bending makes: the shape for a pose version, lit with <paramref name="light"/> unless it is null.</summary>
+    internal void Ask(int version, VertexLight.Setting? light, in Matrix4x4 world)
+    {
+        BentFor = version;
+        Light = light;
+        World = world;
+        Made++;
+        if (light is null) return;
+        Matrix4x4.Invert(world, out var inverse);
+        normalMatrix = Matrix4x4.Transpose(inverse);
+        if (LightScale.Length != Positions.Length)
+        {
+            LightScale = new Vector3[Positions.Length];
+            LightAdd = new Vector3[Positions.Length];
+        }
+    }
+
+    /// <summary>The pose version the bent shape is made for.</summary>
+    internal int BentFor = -1;
+
+    /// <summary>How the bent shape is lit (none when it is not), and with what world matrix.</summary>
+    internal VertexLight.Setting? Light;
+    internal Matrix4x4 World;
+    Matrix4x4 normalMatrix;
+
+    /// <summary>Counts the shapes queued, and tells which one the GPU holds.</summary>
+    internal int Made, Sent;
+
+    // Each piece's state in the shape being made: open, taken or done.
+    const int Open = 0, Taken = 1, Finished = 2;
+    int[] pieceStates = Array.Empty<int>();
 
     /// <summary>The pose being made: each slot's skin matrix as three rows (what it does to a point as a row vector), the rest slot last.</summary>
     internal Vector4[] Pose = Array.Empty<Vector4>();
@@ -127,6 +180,12 @@ public sealed class PartSkin
             var n = new Vector4(restNormals[v], 0f);
             var bent = new Vector3(Vector4.Dot(n, r0), Vector4.Dot(n, r1), Vector4.Dot(n, r2));
             Normals[v] = bent.LengthSquared() > 0f ? bent : restNormals[v];
+        }
+        if (Light is not { } light) return;
+        for (int v = piece * PieceSize; v < end; v++)
+        {
+            var n = Vector3.Normalize(Vector3.TransformNormal(Normals[v], normalMatrix));
+            (LightScale[v], LightAdd[v]) = VertexLight.At(Vector3.Transform(Positions[v], World), n, light);
         }
     }
 

@@ -17,8 +17,8 @@ sealed class ShaderWarmUp
     /// <summary>A texture's sampling as the driver tells it apart; a size that is no power of two samples differently.</summary>
     internal readonly record struct Sampling(FilterMode Filter, TextureWrapMode Wrap, bool PowerOfTwo);
 
-    /// <summary>One kind of draw: the material's shader, its textures (none is the plain white one), blended or opaque.</summary>
-    internal readonly record struct Kind(bool Lit, Sampling? Main, Sampling? Decal, bool Blended);
+    /// <summary>One kind of draw: the material's shader, whether its light comes with the vertices (a part bent on the CPU), its textures (none is the plain white one), blended or opaque.</summary>
+    internal readonly record struct Kind(bool Lit, bool Prelit, Sampling? Main, Sampling? Decal, bool Blended);
 
     static readonly Sampling ClampPot = new(FilterMode.Bilinear, TextureWrapMode.Clamp, true),
         ClampNpot = new(FilterMode.Bilinear, TextureWrapMode.Clamp, false),
@@ -29,21 +29,24 @@ sealed class ShaderWarmUp
     /// <summary>The kinds the wardrobe and its screens draw: the doll and her clothes, the room, the menus and their labels.</summary>
     internal static readonly Kind[] Kinds =
     {
-        new(Lit: true, Main: null, Decal: null, Blended: false),
-        new(Lit: true, Main: ClampPot, Decal: null, Blended: false),
-        new(Lit: true, Main: RepeatPot, Decal: null, Blended: false),
-        new(Lit: true, Main: ClampPot, Decal: ClampPot, Blended: false),
-        new(Lit: false, Main: null, Decal: null, Blended: true),
-        new(Lit: false, Main: Mipmapped, Decal: null, Blended: true),
-        new(Lit: false, Main: RepeatPot, Decal: null, Blended: true),
-        new(Lit: false, Main: RepeatPot, Decal: null, Blended: false),
-        new(Lit: false, Main: RepeatNpot, Decal: null, Blended: true),
-        new(Lit: false, Main: RepeatNpot, Decal: null, Blended: false),
-        new(Lit: false, Main: ClampPot, Decal: null, Blended: true),
-        new(Lit: false, Main: ClampPot, Decal: null, Blended: false),
-        new(Lit: false, Main: ClampNpot, Decal: null, Blended: true),
-        new(Lit: false, Main: ClampNpot, Decal: null, Blended: false),
-        new(Lit: false, Main: RepeatPot, Decal: RepeatPot, Blended: true),
+        new(Lit: true, Prelit: true, Main: null, Decal: null, Blended: false),
+        new(Lit: true, Prelit: true, Main: ClampPot, Decal: null, Blended: false),
+        new(Lit: true, Prelit: true, Main: RepeatPot, Decal: null, Blended: false),
+        new(Lit: true, Prelit: false, Main: null, Decal: null, Blended: false),
+        new(Lit: true, Prelit: false, Main: ClampPot, Decal: null, Blended: false),
+        new(Lit: true, Prelit: false, Main: RepeatPot, Decal: null, Blended: false),
+        new(Lit: true, Prelit: false, Main: ClampPot, Decal: ClampPot, Blended: false),
+        new(Lit: false, Prelit: false, Main: null, Decal: null, Blended: true),
+        new(Lit: false, Prelit: false, Main: Mipmapped, Decal: null, Blended: true),
+        new(Lit: false, Prelit: false, Main: RepeatPot, Decal: null, Blended: true),
+        new(Lit: false, Prelit: false, Main: RepeatPot, Decal: null, Blended: false),
+        new(Lit: false, Prelit: false, Main: RepeatNpot, Decal: null, Blended: true),
+        new(Lit: false, Prelit: false, Main: RepeatNpot, Decal: null, Blended: false),
+        new(Lit: false, Prelit: false, Main: ClampPot, Decal: null, Blended: true),
+        new(Lit: false, Prelit: false, Main: ClampPot, Decal: null, Blended: false),
+        new(Lit: false, Prelit: false, Main: ClampNpot, Decal: null, Blended: true),
+        new(Lit: false, Prelit: false, Main: ClampNpot, Decal: null, Blended: false),
+        new(Lit: false, Prelit: false, Main: RepeatPot, Decal: RepeatPot, Blended: true),
     };
 
     const double BudgetMs = 3;
@@ -67,7 +70,7 @@ sealed class ShaderWarmUp
         {
             var kind = Kinds[next++];
             CameraPass.UseBlending(kind.Blended);
-            shader.SetMaterial(MaterialFor(kind), textures, null);
+            shader.SetMaterial(MaterialFor(kind), textures, null, kind.Prelit);
             shader.SetObject(Matrix4x4.Identity, Matrix4x4.Identity);
             GpuMesh.Draw(meshes.Get(speck).Parts[0]);
         } while (!Done && clock.Elapsed.TotalMilliseconds < BudgetMs);

@@ -2,18 +2,22 @@ namespace Desktop;
 
 /// <summary>
 /// Threads that bend the frame's skinned parts while the drawing thread gets on with the frame.
-/// The parts are handed out in pieces; the drawing thread, when it needs a part that is not
-/// ready, bends pieces itself rather than wait, so a frame finishes even when no worker gets
-/// the processor. Nothing is allocated once the lists have grown to the frame's size.
+/// Each part is bent in pieces, taken in the order the parts were queued. The drawing thread,
+/// when it needs a part, bends the pieces of it that no worker has taken, and those a worker
+/// took but has not finished soon bends again itself (the same numbers from the same pose), so a
+/// frame goes on even when a worker does not get the processor. A worker may still be busy after
+/// the frame; the next frame waits for it before it poses anything again. Nothing is allocated
+/// once the queue has grown to the frame's size.
 /// </summary>
 public sealed class SkinWorkers : IDisposable
 {
-    readonly object gate = new();
-    readonly List<(PartSkin part, int piece)> pieces = new();
-    readonly List<PartSkin> parts = new();
+    // How long the drawing thread waits for a worker's piece before it bends the piece itself.
+    static readonly long PatienceTicks = System.Diagnostics.Stopwatch.Frequency / 20_000;
+
     readonly SemaphoreSlim wake = new(0);
     readonly Thread[] threads;
-    int next;
+    PartSkin[] queue = new PartSkin[8];
+    int queued, busy;
     volatile bool stopping;
 
     public SkinWorkers(int threadCount)
@@ -26,60 +30,58 @@ public sealed class SkinWorkers : IDisposable
         }
     }
 
-    /// <summary>Queues a part to be bent with its <see cref="PartSkin.Pose"/> as it holds it now, for <paramref name="version"/> of the pose.</summary>
-    public void Add(PartSkin part, int version)
+    /// <summary>
+    /// Waits until every part queued so far is bent and no worker touches one any more, and
+    /// empties the queue: from here on parts may be posed and asked anew.
+    /// </summary>
+    public void Settle()
     {
-        part.BentFor = version;
-        part.PiecesLeft = part.Pieces;
-        lock (gate)
-        {
-            parts.Add(part);
-            for (int i = 0; i < part.Pieces; i++) pieces.Add((part, i));
-        }
+        for (int i = 0; i < queued; i++) Finish(queue[i]);
+        var spin = new SpinWait();
+        while (Volatile.Read(ref busy) > 0) spin.SpinOnce(sleep1Threshold: -1);
+        Volatile.Write(ref queued, 0);
+    }
+
+    /// <summary>Queues a part to be bent (and lit) as <see cref="PartSkin.Ask"/> set it, with its <see cref="PartSkin.Pose"/> as it holds it now.</summary>
+    public void Add(PartSkin part)
+    {
+        part.OpenPieces();
+        if (queued == queue.Length) Array.Resize(ref queue, queue.Length * 2);
+        queue[queued] = part;
+        Volatile.Write(ref queued, queued + 1);
     }
 
     /// <summary>Sets the workers on what has been queued.</summary>
     public void Start()
     {
-        int waiting;
-        lock (gate) waiting = pieces.Count - next;
-        int give = Math.Min(threads.Length, waiting) - wake.CurrentCount;
+        int give = Math.Min(threads.Length, queued) - wake.CurrentCount;
         if (give > 0) wake.Release(give);
     }
 
-    /// <summary>Returns once <paramref name="part"/> is bent, bending pieces of the queue meanwhile.</summary>
+    /// <summary>Returns once <paramref name="part"/> is bent, bending what of it is left here.</summary>
     public void Finish(PartSkin part)
     {
+        for (int piece = 0; piece < part.Pieces; piece++)
+            if (part.Take(piece))
+            {
+                part.Bend(piece);
+                part.MarkDone(piece);
+            }
+        long since = System.Diagnostics.Stopwatch.GetTimestamp();
         var spin = new SpinWait();
-        while (Volatile.Read(ref part.PiecesLeft) > 0)
+        for (int piece = 0; piece < part.Pieces; piece++)
         {
-            if (!RunOne()) spin.SpinOnce(sleep1Threshold: -1);
+            while (!part.Done(piece))
+            {
+                if (System.Diagnostics.Stopwatch.GetTimestamp() - since < PatienceTicks)
+                {
+                    spin.SpinOnce(sleep1Threshold: -1);
+                    continue;
+                }
+                part.Bend(piece);
+                part.MarkDone(piece);
+            }
         }
-    }
-
-    /// <summary>Returns once everything queued is bent, and empties the queue.</summary>
-    public void FinishAll()
-    {
-        foreach (var part in parts) Finish(part);
-        lock (gate)
-        {
-            pieces.Clear();
-            parts.Clear();
-            next = 0;
-        }
-    }
-
-    bool RunOne()
-    {
-        (PartSkin part, int piece) job;
-        lock (gate)
-        {
-            if (next == pieces.Count) return false;
-            job = pieces[next++];
-        }
-        job.part.Bend(job.piece);
-        Interlocked.Decrement(ref job.part.PiecesLeft);
-        return true;
     }
 
     void Work()
@@ -88,7 +90,25 @@ public sealed class SkinWorkers : IDisposable
         {
             wake.Wait();
             if (stopping) return;
-            while (RunOne()) { }
+            Interlocked.Increment(ref busy);
+            try
+            {
+                var parts = queue;
+                for (int i = 0; i < Math.Min(Volatile.Read(ref queued), parts.Length); i++)
+                {
+                    var part = parts[i];
+                    for (int piece = 0; piece < part.Pieces; piece++)
+                        if (part.Take(piece))
+                        {
+                            part.Bend(piece);
+                            part.MarkDone(piece);
+                        }
+                }
+            }
+            finally
+            {
+                Interlocked.Decrement(ref busy);
+            }
         }
     }
 

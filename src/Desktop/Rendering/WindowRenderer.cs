@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Engine;
 
@@ -22,6 +23,8 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     readonly CameraPass pass;
     readonly List<Camera> cameras = new();
     readonly ShaderWarmUp warmUp = new();
+    // The frame's skinned drawables, by how far before their camera they stand, and that camera's place.
+    readonly List<(float distance, int drawable, Vector3? eye)> skinnedInOrder = new();
     bool firstFrameDrawn;
     // A scene built in the background: the parts its cameras see, and how many of them are uploaded.
     const double PrepareShareMs = 12;
@@ -47,6 +50,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     public void Render(World world)
     {
         walk.Collect(world);
+        Camera.CollectCameras(cameras);
         QueueBending();
         target.Begin();
         // The first frame has its own first uploads and draws; the warm-up waits for the next ones.
@@ -59,25 +63,42 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         pass.BeginFrame();
-        Camera.CollectCameras(cameras);
         Backdrop = Engine.Color.black;
         for (int i = cameras.Count - 1; i >= 0; i--)
             if (cameras[i].clearFlags == CameraClearFlags.SolidColor) Backdrop = cameras[i].backgroundColor;
         foreach (var camera in cameras) pass.Draw(camera, walk);
-        // Parts no camera drew were bent all the same; none may still be bending when a mesh is freed or posed again.
-        workers.FinishAll();
         target.End();
         meshes.EndFrame();
         skinned.EndFrame();
         textures.EndFrame();
     }
 
-    /// <summary>Sets the workers bending every skinned part of the frame whose pose moved, before the first camera needs one.</summary>
+    /// <summary>
+    /// Sets the workers bending every skinned part of the frame whose pose moved, before the first
+    /// camera needs one, lit for the first camera that shows its layer; the nearest first, as the
+    /// camera draws them.
+    /// </summary>
     void QueueBending()
     {
+        // Nothing is posed or asked anew while a worker may still bend the last frame's parts.
+        workers.Settle();
         var drawables = walk.Drawables;
+        skinnedInOrder.Clear();
         for (int i = 0; i < drawables.Count; i++)
-            if (drawables[i].Skin is { } skin) skinned.Get(skin).QueueBending(skin, workers);
+        {
+            if (drawables[i].Skin is null) continue;
+            var near = (distance: float.MaxValue, drawable: i, eye: (Vector3?)null);
+            foreach (var camera in cameras)
+                if (camera.SeesLayer(drawables[i].Layer))
+                {
+                    var place = camera.transform;
+                    near = (Vector3.Dot(drawables[i].Bounds.center - place.position, place.forward), i, place.position);
+                    break;
+                }
+            skinnedInOrder.Add(near);
+        }
+        skinnedInOrder.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        foreach (var (_, i, eye) in skinnedInOrder) skinned.Get(drawables[i].Skin!).QueueBending(drawables[i], eye, workers);
         workers.Start();
     }
 
