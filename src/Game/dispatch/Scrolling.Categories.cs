@@ -60,7 +60,7 @@ public sealed partial class Scrolling
             selector.position = selectorNeutralPosition;
             previousClicked = "";
             foreach (var parked in menu.ParkedOnClose(this)) Park(parked);
-            if (menu.DetachesPressMark) ButtonPressed.SetParent(null, true);
+            if (menu.DetachesPressMark) DetachPressMark();
             EmptyItemList();
         }
         else

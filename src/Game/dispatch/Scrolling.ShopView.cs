@@ -88,14 +88,10 @@ public sealed partial class Scrolling
         ShopViewBar(PhotoStudioToShopView);
         skinIsSelected = WardrobeLevel;
         doll.GetComponent<Animation>()?.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
-        if (KameraTex is { isPlaying: true })
-        {
-            StopDeviceCamera();
-            background.localScale = WardrobeQuadScale;
-            background.position = WardrobeBackground;
-            background.eulerAngles = WardrobePitch;
-            bgCamera.transform.eulerAngles = WardrobePitch;
-        }
+        // The studio moved the backdrop's camera to its own pictures; the shop view and the wardrobe after
+        // it show the wardrobe's backdrop, whether a device camera played or not.
+        if (KameraTex is { isPlaying: true }) StopDeviceCamera();
+        WardrobeBackdrop();
         SaveClothes();
     }
 

@@ -30,6 +30,13 @@ public sealed partial class Scrolling
         return Physics.Raycast(ray, out var hit) ? hit.transform.gameObject.name : "";
     }
 
+    /// <summary>Takes the press marker off what it marked, where it stands; with nothing to mark it is not shown.</summary>
+    void DetachPressMark()
+    {
+        ButtonPressed.SetParent(null, true);
+        ButtonPressed.gameObject.SetActive(false);
+    }
+
     /// <summary>
     /// Moves the press marker onto the object just pressed and plays it. When the tap took that object
     /// away (a buy button parked after its buy, a locked swatch whose list gave way to a shop), the

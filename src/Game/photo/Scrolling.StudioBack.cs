@@ -68,13 +68,8 @@ public sealed partial class Scrolling
         button_Next_4.GetChild(0).gameObject.SetActive(true);
         button_Next_4.GetChild(2).gameObject.SetActive(false);
 
-        background.localScale = WardrobeQuadScale;
-        background.position = WardrobeBackground;
-        background.eulerAngles = WardrobePitch;
-        background.GetComponent<Renderer>()!.material.SetTexture(Material.MainTex, Resources.Load<Texture2D>(pozadine[0]));
+        WardrobeBackdrop();
         previousClicked = "";
-        bgCamera.transform.position = WardrobeBackgroundCamera;
-        bgCamera.transform.eulerAngles = WardrobePitch;
         dollCollider.size = colliderAspectSize;
         dollCollider.center = WardrobePickBoxCentre;
         doll.GetComponent<Animation>()!.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
@@ -84,5 +79,16 @@ public sealed partial class Scrolling
         colorPickerBound.gameObject.SetActive(false);
         foreach (var holder in SwatchHolders) holder.SetActive(false);
         if (screenshotTaken == 1) screenshotTaken = 0;
+    }
+
+    /// <summary>The backdrop and the camera that shows it as the wardrobe has them, with the first background picture.</summary>
+    void WardrobeBackdrop()
+    {
+        background.localScale = WardrobeQuadScale;
+        background.position = WardrobeBackground;
+        background.eulerAngles = WardrobePitch;
+        background.GetComponent<Renderer>()!.material.SetTexture(Material.MainTex, Resources.Load<Texture2D>(pozadine[0]));
+        bgCamera.transform.position = WardrobeBackgroundCamera;
+        bgCamera.transform.eulerAngles = WardrobePitch;
     }
 }

@@ -304,7 +304,7 @@ public sealed partial class Scrolling
         if (material.HasProperty(RimProperty)) material.SetColor(RimProperty, RimOfTwoMaterials);
     }
 
-    /// <summary>Detaches every slot selector and the press marker; the selectors go out of view.</summary>
+    /// <summary>Detaches every slot selector and the press marker; the selectors go out of view, the marker is hidden.</summary>
     public void resetSelectors()
     {
         foreach (var selector in new[]
@@ -313,7 +313,7 @@ public sealed partial class Scrolling
             selectorOgrlica, selectorTasna, selectorNarukvica, selectorNaocare, selectorAcc, selectorSminka,
         })
             Park(selector);
-        ButtonPressed.SetParent(null, true);
+        DetachPressMark();
     }
 
     void Park(Transform selector)

@@ -84,5 +84,6 @@ public class ListEmptyingTests
         Assert.Equal(DollFixture.Parked, s.selectorTop.position);
         Assert.Equal(DollFixture.Parked, s.selectorSminka.position);
         Assert.Equal(new Vector3(0f, 0f, 1f), s.ButtonPressed.position);
+        Assert.False(s.ButtonPressed.gameObject.activeSelf);
     }
 }

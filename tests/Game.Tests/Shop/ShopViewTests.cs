@@ -189,4 +189,24 @@ public class ShopViewTests
         var middle = new Vector2(Screen.width / 2f, Screen.height / 2f);
         Assert.True(MenuDrawnAt(w, middle).Length == 0, $"{name}: over the doll's middle the menu camera draws {string.Join(", ", MenuDrawnAt(w, middle))}");
     }
+
+    [Fact]
+    public void From_the_studio_to_the_shop_and_back_the_wardrobe_shows_its_backdrop_and_no_press_mark()
+    {
+        using var w = Start();
+        var s = w.Controller;
+        var backdrop = (s.background.position, s.bgCamera.transform.position, s.bgCamera.transform.eulerAngles);
+        w.TapCategory("3Kat__Top");
+        w.Frames(30);
+        w.TapEntry("majica05_fin_sk");
+        w.Frames(30);
+        var thumbnail = w.ScreenPointOf("majica05_fin_sk");
+
+        TapAndWait(w, "Button__Next");
+        TapAndWait(w, "Button_StoreGetJar");
+        TapAndWait(w, "Button_Back2");
+
+        Assert.Equal(backdrop, (s.background.position, s.bgCamera.transform.position, s.bgCamera.transform.eulerAngles));
+        Assert.DoesNotContain(s.ButtonPressed.name, MenuDrawnAt(w, new Vector2(thumbnail.X, thumbnail.Y)));
+    }
 }
