@@ -176,10 +176,11 @@ public class ShopBuyTests
         Assert.Equal("unlocked", w.Object(c.Unlocked).GetComponent<ItemProperties>()!.condition);
     }
 
-    static void Tap(Wardrobe w, string name)
+    /// <summary>A tap as a player makes it on a category button, a list thumbnail or a picker swatch, each list scrolled to it first.</summary>
+    internal static void Tap(Wardrobe w, string name)
     {
         if (name.Contains("Kat__", StringComparison.Ordinal)) w.TapCategory(name);
-        else if (name.Contains(" Color", StringComparison.Ordinal) || name.StartsWith("Tekstura", StringComparison.Ordinal)) w.Tap(name);
+        else if (name.Contains(" Color", StringComparison.Ordinal) || name.StartsWith("Tekstura", StringComparison.Ordinal)) w.TapSwatch(name);
         else w.TapEntry(name);
         w.Frames(30);
     }

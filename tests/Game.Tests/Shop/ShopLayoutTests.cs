@@ -68,27 +68,31 @@ public class ShopLayoutTests
         return (new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
-    // Every height a locked entry brings a shop to, and where each shop is made.
-    [Theory]
-    [InlineData("Button_ZHeadShop", -12f)]
-    [InlineData("Button_ZHeadShop", -10f)]
-    [InlineData("Button_ZHeadShop", 4f)]
-    [InlineData("Button_ZHeadShop", 12f)]
-    [InlineData("Button_ZSwitch", -14f)]
-    [InlineData("Button_ZSwitch", -11f)]
-    [InlineData("Button_ZSwitch", 4f)]
-    [InlineData("Button_ZSwitch", 12f)]
-    [InlineData("Button_ZSwitch", 24f)]
-    [InlineData("Button_ZSwitch", 40f)]
-    [InlineData("Button_ZSwitch", 50f)]
-    public void At_a_locked_entrys_height_no_heading_lies_under_the_coin_counter_and_no_entry_is_cut_by_the_bar(string tab, float height)
+    /// <summary>Every height a locked entry brings a shop to, and where each shop is made, with the tab of that shop.</summary>
+    public static TheoryData<string, float> ShopHeights => new()
     {
-        using var w = ShopViewTests.Start();
+        { "Button_ZHeadShop", -12f }, { "Button_ZHeadShop", -10f }, { "Button_ZHeadShop", 4f }, { "Button_ZHeadShop", 12f },
+        { "Button_ZSwitch", -14f }, { "Button_ZSwitch", -11f }, { "Button_ZSwitch", 4f }, { "Button_ZSwitch", 12f },
+        { "Button_ZSwitch", 24f }, { "Button_ZSwitch", 40f }, { "Button_ZSwitch", 50f },
+    };
+
+    /// <summary>The shop of <paramref name="tab"/>, opened from the bar and put at <paramref name="height"/>.</summary>
+    static Transform ShopAt(Wardrobe w, string tab, float height)
+    {
         ShopViewTests.TapAndWait(w, "Button_StoreGetJar");
         ShopViewTests.TapAndWait(w, tab);
         var shop = (tab == "Button_ZSwitch" ? w.Controller.textureShop : w.Controller.headShop)!.transform;
         shop.position = shop.position with { Y = height };
         w.Frames(1);
+        return shop;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShopHeights))]
+    public void At_a_locked_entrys_height_no_heading_lies_under_the_coin_counter_and_no_entry_is_cut_by_the_bar(string tab, float height)
+    {
+        using var w = ShopViewTests.Start();
+        var shop = ShopAt(w, tab, height);
 
         var coins = Box(w, w.Object("CoinPanel").transform);
         foreach (var heading in shop.GetComponentsInChildren<Transform>().Where(t => t.name.EndsWith("Heading", StringComparison.Ordinal)))
@@ -105,28 +109,14 @@ public class ShopLayoutTests
         }
     }
 
-    // The same heights: each shows a heading, the shop's card behind the whole view, and its sections
-    // one after another with no blank band between them.
+    // Each height shows a heading, the shop's card behind the whole view, and its sections one after
+    // another with no blank band between them.
     [Theory]
-    [InlineData("Button_ZHeadShop", -12f)]
-    [InlineData("Button_ZHeadShop", -10f)]
-    [InlineData("Button_ZHeadShop", 4f)]
-    [InlineData("Button_ZHeadShop", 12f)]
-    [InlineData("Button_ZSwitch", -14f)]
-    [InlineData("Button_ZSwitch", -11f)]
-    [InlineData("Button_ZSwitch", 4f)]
-    [InlineData("Button_ZSwitch", 12f)]
-    [InlineData("Button_ZSwitch", 24f)]
-    [InlineData("Button_ZSwitch", 40f)]
-    [InlineData("Button_ZSwitch", 50f)]
+    [MemberData(nameof(ShopHeights))]
     public void At_every_height_a_shop_is_given_its_card_fills_the_view_under_a_heading_with_no_blank_band(string tab, float height)
     {
         using var w = ShopViewTests.Start();
-        ShopViewTests.TapAndWait(w, "Button_StoreGetJar");
-        ShopViewTests.TapAndWait(w, tab);
-        var shop = (tab == "Button_ZSwitch" ? w.Controller.textureShop : w.Controller.headShop)!.transform;
-        shop.position = shop.position with { Y = height };
-        w.Frames(1);
+        var shop = ShopAt(w, tab, height);
         float bar = BarTop(w), top = Screen.height;
 
         var card = Box(w, shop.Children.Single(t => t.name.EndsWith("ShopCard", StringComparison.Ordinal)));
@@ -180,13 +170,7 @@ public class ShopLayoutTests
     public void A_locked_things_shop_opens_with_its_entry_whole_between_the_coin_counter_and_the_bar(LockedThing c)
     {
         using var w = ShopViewTests.Start(c.Owned is null ? null : p => p.SetInt(c.Owned, 1));
-        foreach (var tap in c.Taps)
-        {
-            if (tap.Contains("Kat__", StringComparison.Ordinal)) w.TapCategory(tap);
-            else if (tap.Contains(" Color", StringComparison.Ordinal) || tap.StartsWith("Tekstura", StringComparison.Ordinal)) w.TapSwatch(tap);
-            else w.TapEntry(tap);
-            w.Frames(30);
-        }
+        foreach (var tap in c.Taps) ShopBuyTests.Tap(w, tap);
 
         var entry = w.Object(c.Entry).transform;
         Assert.True(w.Controller.zzbuyItem?.parent == entry || w.Controller.zzbuyItem2?.parent == entry, $"the buy button is not on {c.Entry}");

@@ -175,13 +175,7 @@ public class ShopViewTests
     public void Back_from_a_shop_a_locked_thing_opened_leaves_nothing_of_it_over_the_doll(string name, string[] taps, string? buy)
     {
         using var w = Start();
-        foreach (var tap in taps)
-        {
-            if (tap.Contains("Kat__", StringComparison.Ordinal)) w.TapCategory(tap);
-            else if (tap.Contains(" Color", StringComparison.Ordinal) || tap.StartsWith("Tekstura", StringComparison.Ordinal)) w.Tap(tap);
-            else w.TapEntry(tap);
-            w.Frames(30);
-        }
+        foreach (var tap in taps) ShopBuyTests.Tap(w, tap);
         if (buy is not null) TapAndWait(w, buy);
         TapAndWait(w, "Button_Back2");
         w.Frames(150);
