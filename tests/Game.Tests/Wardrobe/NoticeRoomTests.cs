@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Engine;
+using Game.Tests.Outfit;
 
 namespace Game.Tests;
 
@@ -32,10 +33,13 @@ public class NoticeRoomTests
             w.Frames(2);
             foreach (var tap in taps)
             {
-                w.Tap(tap);
+                // A list entry is scrolled into view first, as a player would.
+                if (tap.EndsWith("_fin_sk", StringComparison.Ordinal)) w.TapEntry(tap);
+                else w.Tap(tap);
                 w.Frames(45);
             }
             var room = BottomBarScene.NoticeRoom(width, height);
+            if (screen == "collection view") Assert.True(w.Controller.regulatePrices.activeSelf, $"no collection view at {width}x{height}");
             Assert.True(room.Width > 0.2f * width, $"{screen} at {width}x{height}: the room is only {room.Width} wide");
             Assert.True(room.Left >= 0 && room.Top >= 0 && room.Right <= width, $"{screen} at {width}x{height}: {room} is not in the view");
             // The photo preview hides the pill, but not the room beside it.
@@ -57,7 +61,7 @@ public class NoticeRoomTests
         w.Tap("3Kat__Top");
         w.Frames(45);
         // The locked item's tap probes the connection, which fails.
-        w.Tap("majica03_fin_sk");
+        w.TapEntry("majica03_fin_sk");
         stage.FramesUntil(() => w.Controller.noInternetConnection.activeSelf, "the no-internet notice");
         w.Frames(15);
 
