@@ -16,10 +16,15 @@ public sealed partial class Scrolling
     const float MenuTapPixels = 80f;
     const float ZoomTapPixels = 50f, ZoomTapSeconds = 0.2f;
     const float StillTapPixels = 10f;
+    // A desktop double click: the second press this soon after the first, and this close to it.
+    const float DoubleClickSeconds = 0.5f, DoubleClickPixels = StillTapPixels;
     const string ZoomSpace = "SpaceForUnzoom";
     static readonly Vector3 ZoomedOutBox = new(7.5f, 19f, 7.5f);
     static readonly Vector3 ZoomedOutBesidePickerBox = new(6.25f, 19f, 6.25f);
     const int ZoomedOut = 7, ZoomedOutBesidePicker = 13;
+
+    /// <summary>The screen level (<see cref="skinIsSelected"/>) at the last press.</summary>
+    int pressLevel;
 
     /// <summary>The on-screen keyboard the post text is typed on, while it is open (the record lacked it).</summary>
     public IScreenKeyboard? keyBoard;
@@ -79,6 +84,8 @@ public sealed partial class Scrolling
     void HandleBackKey()
     {
         if (!Input.GetKeyUp(BackKey)) return;
+        // The daily reward closes only with its OK; the key does not reach what stands behind it either.
+        if (dailyRewards.activeSelf) return;
         if (button_Back_1.GetChild(1).gameObject.activeSelf)
         {
             // In the collection or shop view.
@@ -169,9 +176,14 @@ public sealed partial class Scrolling
 
     void Press()
     {
-        clickedPos = Input.mousePosition;
+        var at = Input.mousePosition;
+        var picked = RaycastFunction(at);
+        bool echo = EchoesLastClick(at, picked);
+        if (echo) Debug.Log("A double click's second click is not taken as a tap on " + picked);
+        clickedPos = at;
         elapsedTime = Time.time;
-        clickedItem = RaycastFunction(clickedPos);
+        clickedItem = echo ? "" : picked;
+        pressLevel = skinIsSelected;
         clicked = true;
         moved = false;
         // The press stops a gliding list; the force it glided with must not outlive it, or a tap
@@ -180,6 +192,17 @@ public sealed partial class Scrolling
         sideMenuButtonIndex = DragTargets.None;
         startY = endY = clickedPos.Y;
     }
+
+    /// <summary>
+    /// Whether a press is the second click of a double click whose first click changed what lies under
+    /// the pointer: a new button where the first one was (studio SNAP where PHOTO was, the shop's tabs
+    /// where SHOP was), or the same button on another screen (BACK in the preview, then in the studio).
+    /// Such a press is a tap on nothing, so a double click does what one click does; it can still drag.
+    /// </summary>
+    bool EchoesLastClick(Vector3 at, string picked) =>
+        Time.time - elapsedTime < DoubleClickSeconds
+        && MathF.Abs(at.X - clickedPos.X) < DoubleClickPixels && MathF.Abs(at.Y - clickedPos.Y) < DoubleClickPixels
+        && (picked != clickedItem || skinIsSelected != pressLevel);
 
     void Release()
     {

@@ -31,6 +31,9 @@ public sealed partial class Scrolling
     /// <summary>Closes the daily-reward panel (GoAwayDaily); it comes with the daily reward.</summary>
     partial void CloseDailyPanel();
 
+    /// <summary>Stores the daily reward's record of the day now paid; it comes with the daily reward.</summary>
+    partial void StoreDailyRecord();
+
     /// <summary>"Button_BuyItem": buys the card item being tried on, if the coins reach.</summary>
     public void BuyItemTap()
     {
@@ -180,11 +183,12 @@ public sealed partial class Scrolling
         goBack2(false);
     }
 
-    /// <summary>"z_OK": the day's coins are added, on any release.</summary>
+    /// <summary>"z_OK": the day's coins are added, on any release; the day's record goes to storage with them.</summary>
     public void DailyCollectTap()
     {
         click.Play();
         money += svotaZaDodavanje;
+        StoreDailyRecord();
         moneyAnim = GameObject.Find(GainText);
         moneyAnim!.GetComponent<TextMesh>()!.text = "+" + Numbers.IntText(svotaZaDodavanje);
         SaveBalance();

@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// The five-day daily reward. The time server gives today's day number; against the saved streak
 /// day and day, a new day opens the panel with the coins of the streak day due, which wait for "z_OK".
-/// One day later the streak goes on, after day 5 or a longer gap it starts over.
+/// One day later the streak goes on, after day 5 or a longer gap it starts over. The day's record
+/// is stored with the coins, at the OK: a game closed while the panel waits offers them again.
 /// </summary>
 public sealed partial class Scrolling
 {
@@ -20,9 +21,22 @@ public sealed partial class Scrolling
     /// <summary>The daily reward under way (the record lacked it): two quick taps ask the server once.</summary>
     internal Routine? dailyCheck;
 
+    /// <summary>The record the OK stores with the day's coins; null while no reward waits.</summary>
+    string? dailyRecordDue;
+
+    /// <summary>Whether the doll could be turned before the panel came; the panel takes that away until its OK.</summary>
+    bool dollTurnsBehindDaily;
+
     enum DailyReveal { FirstPayout, StreakRestart, NextDay }
 
     partial void CloseDailyPanel() => StartCoroutine(GoAwayDaily());
+
+    partial void StoreDailyRecord()
+    {
+        if (dailyRecordDue is null) return;
+        Prefs.SetString(DailyKey, dailyRecordDue);
+        dailyRecordDue = null;
+    }
 
     void StartDailyCheck()
     {
@@ -52,7 +66,7 @@ public sealed partial class Scrolling
         ShowDailyPanel();
         if (reveal == DailyReveal.FirstPayout)
         {
-            Prefs.SetString(DailyKey, Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today));
+            dailyRecordDue = Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today);
             svotaZaDodavanje = DayAmount(FirstDayTile);
             SaveBalance();
         }
@@ -104,7 +118,10 @@ public sealed partial class Scrolling
         var camera = transform.position;
         dailyRewards.transform.position = dailyRewards.transform.position with { X = camera.X, Y = camera.Y };
         dailyRewards.SetActive(true);
+        dailyRewards.transform.Find(CoinPanelsScene.DailyVeil)!.gameObject.SetActive(true);
         ponistiPopup = true;
+        dollTurnsBehindDaily = dollCollider.enabled;
+        dollCollider.enabled = false;
     }
 
     void PlayDailyIn()
@@ -139,7 +156,7 @@ public sealed partial class Scrolling
             }
             svotaZaDodavanje = DayAmount(FirstDayTile);
             SaveBalance();
-            Prefs.SetString(DailyKey, "1##" + Numbers.IntText(today));
+            dailyRecordDue = "1##" + Numbers.IntText(today);
         }
         else if (reveal == DailyReveal.NextDay)
         {
@@ -152,7 +169,7 @@ public sealed partial class Scrolling
             svotaZaDodavanje = DayAmount(paid + FirstDayTile);
             SaveBalance();
             dayInRow = paid + 1;
-            Prefs.SetString(DailyKey, Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today));
+            dailyRecordDue = Numbers.IntText(dayInRow) + "##" + Numbers.IntText(today);
         }
         alreadyShowedDaily = true;
         PosaljiNotifikacijuZaSutra();
@@ -183,6 +200,9 @@ public sealed partial class Scrolling
         title[DailyTitleClip].time = PopupRest;
         title.Play();
         for (int i = 0; i <= DailyPanelParts; i++) dailyRewards.transform.GetChild(i).gameObject.SetActive(false);
+        // The coins are in: what lies behind answers again while the card goes out.
+        dailyRewards.transform.Find(CoinPanelsScene.DailyVeil)!.gameObject.SetActive(false);
+        dollCollider.enabled = dollTurnsBehindDaily;
         yield return Wait.Seconds(PopupCloseStep);
         background.Play();
         yield return Wait.Seconds(PopupCloseStep);

@@ -15,6 +15,8 @@ public static class CoinPanelsScene
     /// <summary>The coins of the five days, in order; the panel's tiles carry them and the daily reward reads them there.</summary>
     public static readonly int[] DailyAmounts = [50, 75, 100, 150, 250];
 
+    public const string DailyVeil = "DailyVeil";
+
     static void BuyMoney()
     {
         var panel = SceneKit.Root("BuyMoney", new Vector3(0f, 0.3f, -2f));
@@ -35,7 +37,8 @@ public static class CoinPanelsScene
     /// <summary>
     /// Child 0 the title; 1 to 4 the days 2 to 5 not yet reached; 5 day 1; 6 to 9 the days 2 to 5
     /// reached, hidden until the streak gets there; 10 the button. Each day's child 0 holds its coins.
-    /// Then the backdrop and the closing line, whose clips bring the panel in and out.
+    /// Then the backdrop and the closing line, whose clips bring the panel in and out, and last the
+    /// veil: the reward waits for its OK, and nothing behind it answers meanwhile.
     /// </summary>
     static void DailyRewards()
     {
@@ -50,6 +53,7 @@ public static class CoinPanelsScene
         Pop(back, "CompletionBonusBGDAnimation", Vector3.One);
         var text = SceneKit.Text("zDailyText", panel.transform, new Vector3(0f, -4.8f, -0.1f), "Come back tomorrow for more!", 0.45f, UiLook.Ink);
         Pop(text.gameObject, "CompletionBonusTextAnimation", Vector3.One);
+        PopupKit.Veil(DailyVeil, panel.transform, new Vector3(0f, 0f, 0.4f));
     }
 
     static GameObject DayTile(string name, GameObject panel, int day, Color colour, float z)
@@ -64,10 +68,6 @@ public static class CoinPanelsScene
     }
 
     /// <summary>
-    /// The popups' in-and-out clip, around the object's own scale: in during the first half, resting
-    /// at the middle, out during the second half.
-    /// </summary>
-    /// <summary>
     /// A close mark in the card's top corner, coming in with the title. It takes no tap itself: a tap
     /// there lands on the card, which closes the panel.
     /// </summary>
@@ -78,6 +78,10 @@ public static class CoinPanelsScene
             SceneKit.Quad("zCloseMarkIcon", disc.transform, new Vector3(0f, 0f, -0.05f), new Vector2(0.55f, 0.55f), cross);
     }
 
+    /// <summary>
+    /// The popups' in-and-out clip, around the object's own scale: in during the first half, resting
+    /// at the middle, out during the second half.
+    /// </summary>
     static void Pop(GameObject go, string clip, Vector3 scale)
     {
         var anim = go.AddComponent<Animation>();

@@ -48,8 +48,7 @@ public static class DiscountScene
         // Scaled by its clip, so the card below it keeps its own size.
         var screen = SceneKit.Node("DiscountScreen", discount, new Vector3(0f, Lower, 0f));
         Clip(screen, CollectionScene.PopClip("CompletionBonusBGDAnimation"));
-        // It dims the view and the bar and takes the taps beside the card, so only the answers answer.
-        SceneKit.Button("DiscountVeil", screen.transform, new Vector3(0f, 0f, 0.4f), new Vector2(60f, 60f), UiLook.Panel(UiLook.Shade));
+        PopupKit.Veil("DiscountVeil", screen.transform, new Vector3(0f, 0f, 0.4f));
         SceneKit.Quad("DiscountCard", screen.transform, new Vector3(0f, 0f, 0f), CardSize, UiLook.Mark("UI/Panel", UiLook.Panel(UiLook.Blush)));
         SceneKit.Quad("DiscountCoins", screen.transform, new Vector3(0f, 4.1f, -0.1f), new Vector2(2.2f, 2.2f), UiLook.Mark("UI/IconCoins", UiLook.Disc(UiLook.Gold)));
 

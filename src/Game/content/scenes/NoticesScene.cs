@@ -19,7 +19,7 @@ public static class NoticesScene
     {
         QuitDialogScene.Build();
 
-        // Child 3 carries the text.
+        // Child 3 carries the text; the veil behind the card comes last.
         var rate = SceneKit.Root("RateHolder", new Vector3(0f, 0f, -3f));
         PopupKit.Card("RateBackground", rate.transform, new Vector3(0f, 0f, 0.2f), new Vector2(11f, 7f), UiLook.Blush);
         PopupKit.Button("Button_Rate", rate.transform, new Vector3(-2.4f, -1.8f, 0f), new Vector2(4f, 1.6f), UiLook.Rose, "RATE");
@@ -28,6 +28,7 @@ public static class NoticesScene
         // text), so the text is scaled up to read at those sizes.
         var rateText = SceneKit.Text("RateText", rate.transform, new Vector3(0f, 1.3f, 0f), "Having fun\nusing our app?", 0.175f * 1.6f, UiLook.Ink);
         rateText.transform.localScale = new Vector3(RateTextScale, RateTextScale, 1f);
+        PopupKit.Veil("RateVeil", rate.transform, new Vector3(0f, 0f, 0.4f));
 
         // The notice and its panel stand where the game puts them, one and two units above the
         // camera, but are drawn as a slim card at the top left, level with the coin counter and left

@@ -8,6 +8,13 @@ public static class PopupKit
 {
     const float CardRadius = 0.8f, ButtonRadius = 0.7f;
 
+    /// <summary>
+    /// A dimming veil behind a popup's card, wide enough for the whole view on any window shape. It
+    /// takes the taps beside the card, so nothing behind the dimmed screen answers while it stands.
+    /// </summary>
+    public static GameObject Veil(string name, Transform parent, Vector3 at) =>
+        SceneKit.Button(name, parent, at, new Vector2(60f, 60f), UiLook.Panel(UiLook.Shade));
+
     public static GameObject Card(string name, Transform? parent, Vector3 at, Vector2 size, Color colour) =>
         Rounded(SceneKit.Quad(name, parent, at, size, UiLook.Disc(colour)), CardRadius);
 

@@ -19,9 +19,7 @@ public static class QuitDialogScene
     public static void Build()
     {
         var quit = SceneKit.Root("QuitHolder", new Vector3(0f, 2f, -3f));
-        // Wide enough to dim the whole view, on any window shape; it takes the taps beside the card,
-        // so nothing behind the dimmed wardrobe answers while the question stands.
-        SceneKit.Button("QuitVeil", quit.transform, new Vector3(0f, -2f, 0.4f), new Vector2(60f, 60f), UiLook.Panel(UiLook.Shade));
+        PopupKit.Veil("QuitVeil", quit.transform, new Vector3(0f, -2f, 0.4f));
         PopupKit.QuestionCard(quit.transform, Card);
     }
 }
