@@ -43,6 +43,12 @@ public sealed class Wardrobe : IDisposable
     public GameObject Object(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no active object '{name}'");
 
     public void Frames(int count) => Player.Frames(count);
+
+    /// <summary>
+    /// A player's pause between two clicks: long enough that a tap at the same spot is not taken as
+    /// the second click of a double click.
+    /// </summary>
+    public void Pause() => Player.Wait(0.5f);
     public void Tap(string name) => Player.Tap(name);
     public void Drag(string name, float dx, float dy, float seconds) => Player.Drag(name, dx, dy, seconds);
     public void Key(int code) => Player.Key(code);

@@ -14,7 +14,7 @@ public sealed class ScriptedStudioTests
     // The picture, the post panel and a tap on its text field.
     const string OpenThePostKeyboard = """
         tap Button_Camera_On
-        frames 2
+        wait 0.5
         tap Button_Share
         frames 2
         tap PostTextBg

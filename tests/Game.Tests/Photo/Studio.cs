@@ -40,10 +40,11 @@ public sealed class Studio : IDisposable
         W.Frames(45);
     }
 
+    /// <summary>The "SNAP" button, then the pause a player makes before the next tap, which may land where it was.</summary>
     public void TakePhoto()
     {
         W.Tap("Button_Camera_On");
-        W.Frames(2);
+        W.Pause();
     }
 
     /// <summary>Two fingers down, then each moved by its own offset in the next frame.</summary>

@@ -33,6 +33,7 @@ public class StudioBackTests
         Assert.True(st.W.Object("Button_Camera_On").activeSelf);
         Assert.True(s.doll.GetComponent<Animation>()!.IsPlaying("Posing"));
 
+        st.W.Pause();
         st.W.Tap("Button_Back");
         st.W.Frames(1);
         Assert.Equal(2, s.skinIsSelected);

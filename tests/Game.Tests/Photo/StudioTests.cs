@@ -225,4 +225,36 @@ public class StudioTests
         st.W.Player.Run($"rdrag Doll_Holder {-dx / 4f} {-dy / 4f} 0.3\nframes 2");
         Assert.True(Vector3.Distance(before, holder.position) > 0.5f, "she did not come back");
     }
+
+    [Fact]
+    public void TheRatePanelOfTheFifthPhotoDimsThePreviewAndTakesEveryTapBesideItsCard()
+    {
+        using var st = new Studio();
+        var s = st.S;
+        st.Enter();
+        for (int photo = 1; photo < 4; photo++)
+        {
+            st.TakePhoto();
+            st.W.Tap("Button_Back");
+            st.W.Pause();
+        }
+        st.TakePhoto();
+        var share = st.W.ScreenPointOf("Button_Share");
+        var download = st.W.ScreenPointOf("Button_Download");
+        var back = st.W.ScreenPointOf("Button_Back");
+        st.W.Tap("Button_Back");
+        st.W.Pause();
+        st.TakePhoto();
+        Assert.True(s.rateHolder.activeSelf);
+
+        // The bar's buttons, the doll and the view's corners: all lie under the veil.
+        var veil = st.W.Object("RateVeil");
+        Assert.True(veil.GetComponent<Renderer>()!.enabled);
+        foreach (var at in new[] { share, download, back, new Vector3(5, 5, 0), new Vector3(Screen.width - 5, Screen.height - 5, 0), new Vector3(Screen.width / 2f, Screen.height * 0.8f, 0) })
+            Assert.Equal("RateVeil", s.RaycastFunction(at));
+
+        st.W.Tap("Button_Norate");
+        Assert.False(s.rateHolder.activeSelf);
+        Assert.Equal("Button_Share", s.RaycastFunction(share));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game;
+using Game.Tests.Outfit;
 
 namespace Game.Tests;
 
@@ -37,7 +38,8 @@ public class DailyRewardTests
 
         stage.Probe();
 
-        Assert.Equal(after, stage.W.Prefs.GetString("daily"));
+        // The record waits for the OK, which stores it with the coins.
+        Assert.Equal(record, stage.W.Prefs.HasKey("daily") ? stage.W.Prefs.GetString("daily") : null);
         Assert.Equal(paid > 0, s.dailyRewards.activeSelf);
         Assert.Equal(paid > 0, s.alreadyShowedDaily);
         Assert.Equal(paid > 0, s.ponistiPopup);
@@ -57,6 +59,10 @@ public class DailyRewardTests
         Assert.Equal(s.transform.position.Y, panel.position.Y);
         Assert.Equal(s.thisDate, stage.W.Prefs.GetInt("thisDate"));
         Assert.Equal(s.thisDate, stage.W.Prefs.GetInt("thisDate2"));
+
+        stage.W.Tap("z_OK");
+        Assert.Equal(after, stage.W.Prefs.GetString("daily"));
+        Assert.False(stage.W.Prefs.IsDirty);
     }
 
     [Fact]
@@ -68,6 +74,7 @@ public class DailyRewardTests
         stage.Probe();
         stage.Server.Answer(ServiceStage.DayPath, "151");
         stage.Probe();
+        stage.W.Tap("z_OK");
 
         Assert.Equal(2, stage.Server.Hits(ServiceStage.DayPath));
         Assert.Equal("4##151", stage.W.Prefs.GetString("daily"));
@@ -157,6 +164,81 @@ public class DailyRewardTests
         Assert.True(s.dailyRewards.activeSelf);
         stage.W.Player.Wait(0.45f);
         Assert.False(s.dailyRewards.activeSelf);
+    }
+
+    [Fact]
+    public void The_panel_holds_the_view_behind_it_until_its_OK()
+    {
+        using var stage = new ServiceStage();
+        stage.W.Frames(2);
+        stage.Server.Answer(ServiceStage.DayPath, "145");
+        var s = stage.S;
+        // A locked top opens its collection and asks for the daily reward, as a player meets it.
+        stage.W.TapCategory("3Kat__Top");
+        stage.W.Frames(30);
+        stage.W.TapEntry("majica03_fin_sk");
+        stage.FramesUntil(() => s.alreadyShowedDaily, "the daily reward");
+        bool InCollectionView() => s.button_Back_1.GetChild(1).gameObject.activeSelf;
+        Assert.True(InCollectionView());
+        float money = s.money;
+
+        // The bar's buttons lie under the veil, and the back key waits for the OK too.
+        foreach (var button in new[] { "Button_Back2", "Button_StoreGetJar", "Button_ZbuyAll", "BottomMenu1" })
+        {
+            stage.W.Tap(button);
+            stage.W.Pause();
+        }
+        stage.W.Key(27);
+        stage.W.Pause();
+        Assert.True(InCollectionView());
+        Assert.True(s.dailyRewards.activeSelf);
+        Assert.False(s.discount.activeSelf || s.buyMoney.activeSelf || s.quitHolder.activeSelf);
+        Assert.Equal(money, s.money);
+        // Nor can the dimmed doll be turned.
+        Assert.False(s.dollCollider.enabled);
+
+        stage.W.Tap("z_OK");
+        stage.W.Pause();
+        Assert.False(s.dailyRewards.activeSelf);
+        Assert.True(s.dollCollider.enabled);
+        Assert.Equal(money + CoinPanelsScene.DailyAmounts[0], s.money);
+        stage.W.Tap("Button_Back2");
+        Assert.False(InCollectionView());
+    }
+
+    [Fact]
+    public void A_game_closed_while_the_panel_waits_offers_the_days_coins_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("daily-").FullName;
+        try
+        {
+            using (var first = new ServiceStage(dataDir: folder))
+            {
+                first.W.Frames(2);
+                first.Server.Answer(ServiceStage.DayPath, "145");
+                first.Probe();
+                Assert.True(first.S.dailyRewards.activeSelf);
+            }
+            var saved = PrefStore.InFolder(folder);
+            Assert.False(saved.HasKey("daily"));
+            Assert.Equal(800f, saved.GetFloat("money"));
+
+            using (var next = new ServiceStage(dataDir: folder))
+            {
+                next.W.Frames(2);
+                next.Server.Answer(ServiceStage.DayPath, "145");
+                next.Probe();
+                next.W.Tap("z_OK");
+                Assert.Equal(850f, next.S.money);
+            }
+            saved = PrefStore.InFolder(folder);
+            Assert.Equal("1##145", saved.GetString("daily"));
+            Assert.Equal(850f, saved.GetFloat("money"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Theory]

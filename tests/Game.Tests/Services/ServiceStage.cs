@@ -17,9 +17,10 @@ public sealed class ServiceStage : IDisposable
     public Wardrobe W { get; }
     public Scrolling S => W.Controller;
 
-    public ServiceStage(Action<PrefStore>? seed = null)
+    /// <param name="dataDir">The user's data folder, for a run that follows another on the same folder.</param>
+    public ServiceStage(Action<PrefStore>? seed = null, string? dataDir = null)
     {
-        W = new Wardrobe(seed: seed);
+        W = new Wardrobe(seed: seed, dataDir: dataDir);
         ServiceSettings.Current = new ServiceSettings(Server.Host, Server.Url(ProbePath), Server.Url(StorePath));
         S.alreadyShowedDaily = false;
         Server.Answer(ProbePath, "<html>hello</html>");
