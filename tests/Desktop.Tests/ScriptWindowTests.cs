@@ -49,7 +49,7 @@ public class ScriptWindowTests
             rdrag Doll_Holder 0 -40 0.3
             shot $DIR/near.png
             tap Button_Camera_On
-            frames 2
+            wait 0.5
             tap Button_Share
             wait 0.5
             tap PostTextBg
