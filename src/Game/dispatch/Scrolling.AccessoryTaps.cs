@@ -11,14 +11,19 @@ public sealed partial class Scrolling
 {
     static readonly Vector3 AccessorySelectorScale = new(1.5f, 1.5f, 1.5f);
 
-    /// <summary>The tapped take-off entry <see cref="clickedItem"/> takes its kind's accessory off.</summary>
+    /// <summary>
+    /// The tapped take-off entry <see cref="clickedItem"/> takes its kind's accessory off. The none entry
+    /// is marked instead of the thumbnail of what came off: one entry of a list stands marked.
+    /// </summary>
     public void TakeOffAccessory()
     {
         click.Play();
         var kind = AccessoryKind.All.FirstOrDefault(k => clickedItem.StartsWith(k.NoneEntry, StringComparison.Ordinal));
         if (kind is null) return;
 
-        TakeOff(AccessorySlots.Of(kind).Worn);
+        var slots = AccessorySlots.Of(kind);
+        TakeOff(slots.Worn);
+        Park(slots.Selector(this));
         var list = hairScrollerHolder.transform;
         // The take-off entry is always built first.
         if (list.childCount > 0) MarkEntry(selectorAcc, list.GetChild(0), -1f);
@@ -67,7 +72,11 @@ public sealed partial class Scrolling
         if (DollPart(clickedItem[..Math.Min(kind.MeshNameLength, clickedItem.Length)]) is not { } mesh) return;
         var left = WearAccessory(slots, mesh);
         ApplyAccessoryLook(mesh, left, clickedItem);
-        if (hairScrollerHolder.transform.Find(clickedItem) is { } entry) MarkEntry(slots.Selector(this), entry, 1f);
+        if (hairScrollerHolder.transform.Find(clickedItem) is { } entry)
+        {
+            MarkEntry(slots.Selector(this), entry, 1f);
+            Park(selectorAcc);
+        }
         StartCoroutine(SparkleAndChange(kind.SparklePreset));
     }
 

@@ -1,16 +1,7 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>
-/// The buy button's labels: "BUY" is its child 0, which the game hides when the item shown is
-/// owned; then child 1, "OWNED", takes its place, so the greyed button never shows blank.
+/// What the collection view's buy button says, by its label children in this order: "BUY"; "OWNED"
+/// for an item already had; and for a collection's bonus item, which is not for sale, how it is had.
 /// </summary>
-public sealed class BuyButtonLabel : Behaviour
-{
-    protected override void LateUpdate()
-    {
-        var labels = transform;
-        labels.GetChild(1).gameObject.SetActive(!labels.GetChild(0).gameObject.activeSelf);
-    }
-}
+public enum BuyButtonLabel { Buy, Owned, Bonus }

@@ -59,7 +59,7 @@ public sealed partial class Scrolling
 
         selectCollection(number, false);
         button_BuyItem.SetActive(true);
-        button_BuyItem.transform.GetChild(0).gameObject.SetActive(true);
+        ShowBuyLabel(BuyButtonLabel.Buy);
     }
 
     /// <summary>The clothes tab: the clothes shop in front, the other two shops away, its own tab greyed.</summary>

@@ -50,7 +50,7 @@ public sealed partial class Scrolling
     public void restorePreviousObj()
     {
         button_BuyItem.SetActive(true);
-        button_BuyItem.transform.GetChild(0).gameObject.SetActive(true);
+        ShowBuyLabel(BuyButtonLabel.Buy);
         if (backupDress == null) WearSeparatesAgain();
         if (trebaDaSeObuce) WearSeparatesAgain();
         if (backupObj != null && WornSlot.Of(backupObj.name) is { } slot) Wear(slot, backupObj);

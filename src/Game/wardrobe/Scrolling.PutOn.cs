@@ -351,17 +351,30 @@ public sealed partial class Scrolling
             if (card.GetChild(i).name.StartsWith(prepareForBuy, StringComparison.Ordinal)) prepareForBuyIndex = i;
     }
 
+    /// <summary>A collection's bonus item: the buy button greyed, saying how the item is had, and the notice that says it in full.</summary>
     void ShowDisabledBuyPanel()
     {
-        buyItemPlane.gameObject.SetActive(true);
         SetBuyButton(enabled: false);
+        ShowBuyLabel(BuyButtonLabel.Bonus);
     }
 
+    /// <summary>The buy button for an item on sale, or greyed for one already owned.</summary>
     void SetBuyButton(bool enabled)
     {
         Look(button_BuyItem).color = enabled ? Color.white : DisabledBuyButton;
         button_BuyItem.GetComponent<BoxCollider>()!.enabled = enabled;
-        button_BuyItem.transform.GetChild(0).gameObject.SetActive(enabled);
+        ShowBuyLabel(enabled ? BuyButtonLabel.Buy : BuyButtonLabel.Owned);
+    }
+
+    /// <summary>
+    /// One label of the buy button. The notice over the card belongs to the bonus label: shown with it,
+    /// it goes with it, or it would go on saying an item is free with the others while one of those is on sale.
+    /// </summary>
+    void ShowBuyLabel(BuyButtonLabel label)
+    {
+        var labels = button_BuyItem.transform;
+        foreach (var each in Enum.GetValues<BuyButtonLabel>()) labels.GetChild((int)each).gameObject.SetActive(each == label);
+        buyItemPlane.gameObject.SetActive(label == BuyButtonLabel.Bonus);
     }
 
     /// <summary>The thumbnail selector goes back onto its thumbnail's face (not for shoes).</summary>

@@ -41,7 +41,17 @@ public class AccessoryTapTests
         Assert.Equal(kind.NoneEntry, stage.S.selectorAcc.parent?.name);
         Assert.False(stage.S.accScrollerHolder.activeSelf);
         if (kind == AccessoryKind.Bags) Assert.True(anim.IsPlaying("Idle"));
+
+        // One entry of the list stands marked: the none entry, then what is put on again.
+        Assert.Equal([kind.NoneEntry], MarkedEntries(stage, kind));
+        stage.Tap(AccessoryStage.Thumbnail(kind, row.Number));
+        Assert.Equal([AccessoryStage.Thumbnail(kind, row.Number)], MarkedEntries(stage, kind));
     }
+
+    static string[] MarkedEntries(AccessoryStage stage, AccessoryKind kind) =>
+        [.. new[] { stage.S.selectorAcc, AccessorySlots.Of(kind).Selector(stage.S) }
+            .Where(mark => mark.gameObject.activeInHierarchy && mark.parent?.parent == stage.S.hairScrollerHolder.transform)
+            .Select(mark => mark.parent!.name)];
 
     [Fact]
     public void The_left_wrist_follows_the_right_and_takes_only_the_colours()

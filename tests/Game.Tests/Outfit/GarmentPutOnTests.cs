@@ -170,7 +170,20 @@ public class GarmentPutOnTests
         Assert.Equal(new Color(0.6f, 0.6f, 0.6f, 0.6f), button.GetComponent<Renderer>()!.sharedMaterial!.color);
         Assert.False(button.GetComponent<BoxCollider>()!.enabled);
         Assert.False(button.transform.GetChild(0).gameObject.activeSelf);
+        // It says how the top is had, not that it is owned.
+        Assert.Equal("FREE WITH ALL FOUR", ShownLabel(button));
+
+        // An item of the card on sale: the button sells it, and the notice about the free one goes.
+        w.Tap(s.collectionLastClicked!.transform.GetChild(0).name);
+        w.Frames(2);
+        Assert.Equal("BUY", ShownLabel(button));
+        Assert.False(s.buyItemPlane.gameObject.activeSelf);
     }
+
+    /// <summary>The one label the buy button shows.</summary>
+    static string ShownLabel(GameObject button) =>
+        button.transform.Children.Where(c => c.gameObject.activeSelf && c.GetComponent<TextMesh>() is not null)
+            .Select(c => c.GetComponent<TextMesh>()!.text).Single();
 
     [Fact]
     public void The_outfit_summary_names_every_slot_and_what_is_empty()

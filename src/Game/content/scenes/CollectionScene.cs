@@ -22,7 +22,9 @@ public static class CollectionScene
         var owned = SceneKit.Text("OwnedLabel", buy.transform, new Vector3(0f, 0f, -0.1f), "OWNED", 0.5f, UiLook.Ink);
         owned.transform.localScale = new Vector3(1f / 4.4f, 1f / 1.6f, 1f);
         owned.gameObject.SetActive(false);
-        buy.AddComponent<BuyButtonLabel>();
+        var bonus = SceneKit.Text("BonusLabel", buy.transform, new Vector3(0f, 0f, -0.1f), "FREE WITH ALL FOUR", 0.4f, UiLook.Ink);
+        bonus.transform.localScale = new Vector3(1f / 4.4f, 1f / 1.6f, 1f);
+        bonus.gameObject.SetActive(false);
         buy.AddComponent<FinishBuyAnim>();
 
         var buyPlane = SceneKit.Quad("BuuyItemPlane", null, View + new Vector3(0f, -1.2f, 0.5f), new Vector2(11f, 2.4f), UiLook.Panel(UiLook.Plum.WithAlpha(0.9f)));
