@@ -18,8 +18,8 @@ public static class KeyPresses
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) pressed.Add((KeyboardKey)key);
     }
 
-    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
-    public static bool Pressed(KeyboardKey key) => pressed.Contains(key) || Raylib.IsKeyPressed(key);
+    /// <summary>Whether <paramref name="key"/> went down this frame: every press the window saw is in the queue.</summary>
+    public static bool Pressed(KeyboardKey key) => pressed.Contains(key);
 
     /// <summary>Whether <paramref name="key"/> is held, or was pressed this frame and already let go.</summary>
     public static bool Down(KeyboardKey key) => pressed.Contains(key) || Raylib.IsKeyDown(key);

@@ -23,7 +23,11 @@ public sealed partial class Scrolling
     static readonly Vector3 ZoomedOutBesidePickerBox = new(6.25f, 19f, 6.25f);
     const int ZoomedOut = 7, ZoomedOutBesidePicker = 13;
 
-    /// <summary>The screen level (<see cref="skinIsSelected"/>) at the last press.</summary>
+    /// <summary>
+    /// When the last press came and the screen level (<see cref="skinIsSelected"/>) it came on; a back
+    /// key since then forgets the time, since a screen the key changed is no work of that click.
+    /// </summary>
+    float pressAt = float.NegativeInfinity;
     int pressLevel;
 
     /// <summary>The on-screen keyboard the post text is typed on, while it is open (the record lacked it).</summary>
@@ -84,6 +88,7 @@ public sealed partial class Scrolling
     void HandleBackKey()
     {
         if (!Input.GetKeyUp(BackKey)) return;
+        pressAt = float.NegativeInfinity;
         // The daily reward closes only with its OK; the key does not reach what stands behind it either.
         if (dailyRewards.activeSelf) return;
         if (button_Back_1.GetChild(1).gameObject.activeSelf)
@@ -183,6 +188,7 @@ public sealed partial class Scrolling
         clickedPos = at;
         elapsedTime = Time.time;
         clickedItem = echo ? "" : picked;
+        pressAt = Time.time;
         pressLevel = skinIsSelected;
         clicked = true;
         moved = false;
@@ -200,7 +206,7 @@ public sealed partial class Scrolling
     /// Such a press is a tap on nothing, so a double click does what one click does; it can still drag.
     /// </summary>
     bool EchoesLastClick(Vector3 at, string picked) =>
-        Time.time - elapsedTime < DoubleClickSeconds
+        Time.time - pressAt < DoubleClickSeconds
         && MathF.Abs(at.X - clickedPos.X) < DoubleClickPixels && MathF.Abs(at.Y - clickedPos.Y) < DoubleClickPixels
         && (picked != clickedItem || skinIsSelected != pressLevel);
 

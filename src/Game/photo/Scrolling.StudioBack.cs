@@ -69,15 +69,11 @@ public sealed partial class Scrolling
         button_Next_4.GetChild(2).gameObject.SetActive(false);
 
         WardrobeBackdrop();
-        previousClicked = "";
         dollCollider.size = colliderAspectSize;
         dollCollider.center = WardrobePickBoxCentre;
         doll.GetComponent<Animation>()!.Play(curTasna != null ? DollClips.IdleTasna : DollClips.Idle);
 
-        foreach (var holder in ListHolders) holder.SetActive(false);
-        selector.position = selectorNeutralPosition;
-        colorPickerBound.gameObject.SetActive(false);
-        foreach (var holder in SwatchHolders) holder.SetActive(false);
+        CloseOpenCategory();
         if (screenshotTaken == 1) screenshotTaken = 0;
     }
 

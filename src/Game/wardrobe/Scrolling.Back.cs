@@ -89,20 +89,22 @@ public sealed partial class Scrolling
         else if (button_Next_4.GetChild(ShopSwitchButton).gameObject.activeSelf) LeaveShopView();
 
         collectionAlreadySelected = false;
-        previousClicked = "";
-        CloseCategoryColumn();
+        CloseOpenCategory();
     }
 
     /// <summary>
-    /// The wardrobe comes back with no category open: the views hid the list's entries but left its
-    /// column, which would stand empty beside the bar with its button still marked.
+    /// The wardrobe comes back with no category open, from a view or the photo studio: the list, its
+    /// pickers and its column go, and the bar's mark with them. The screens hid the list's entries but
+    /// left its column, which stood empty beside the bar with its button still marked.
     /// </summary>
-    void CloseCategoryColumn()
+    void CloseOpenCategory()
     {
+        previousClicked = "";
         inventoryBound.gameObject.SetActive(false);
         colorPickerBound.gameObject.SetActive(false);
-        foreach (var holder in SwatchHolders) holder.SetActive(false);
+        foreach (var holder in ListHolders.Concat(SwatchHolders)) holder.SetActive(false);
         selector.position = selectorNeutralPosition;
+        // The item marks sit on the list's entries: taken off before the entries go.
         resetSelectors();
         EmptyItemList();
     }

@@ -35,6 +35,17 @@ public class DoubleClickTests
         Assert.Equal(2, st.S.pozpoz);
     }
 
+    [Fact]
+    public void A_click_after_the_back_key_counts_however_soon()
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.W.Tap("Button_Camera_On");
+        st.W.Key(27);
+        st.W.Tap("Button_Camera_On");
+        Assert.Equal(2, st.S.N0Clicks);
+    }
+
     /// <summary>What a player can see after clicking <paramref name="button"/> on <paramref name="screen"/>, quickly, <paramref name="clicks"/> times.</summary>
     static JsonObject After(int screen, string button, int clicks)
     {

@@ -60,8 +60,9 @@ sealed class DollFixture : IDisposable
         S.button_BuyItem = new GameObject("Button_BuyItem");
         S.button_BuyItem.AddComponent<MeshRenderer>().sharedMaterial = new Material();
         S.button_BuyItem.AddComponent<BoxCollider>();
-        new GameObject("label").transform.SetParent(S.button_BuyItem.transform, false);
+        foreach (var label in Enum.GetNames<BuyButtonLabel>()) new GameObject(label).transform.SetParent(S.button_BuyItem.transform, false);
         S.button_BuyItem.SetActive(false);
+        S.buyItemPlane = new GameObject("BuuyItemPlane").transform;
 
         S.curHair = Mesh("frizura01_fin_sk");
         S.curTop = Mesh(BaseOutfit.Top);

@@ -57,4 +57,30 @@ public class StudioBackTests
         Assert.Equal(arrowAt, s.arrowLeft.transform.position);
         Assert.Equal(0, s.pozpoz);
     }
+
+    [Fact]
+    public void TheWardrobeComesBackFromTheStudioWithNoCategoryOpen()
+    {
+        using var st = new Studio();
+        var s = st.S;
+        st.W.TapCategory("3Kat__Top");
+        st.W.Frames(30);
+        Assert.True(s.inventoryBound.gameObject.activeSelf);
+        st.Enter();
+        st.W.Pause();
+
+        st.W.Tap("Button_Back");
+        st.W.Frames(30);
+
+        // No empty column beside the bar, and its button marked no more.
+        Assert.False(s.inventoryBound.gameObject.activeSelf);
+        Assert.Equal(0, s.hairScrollerHolder.transform.childCount);
+        Assert.Equal(s.selectorNeutralPosition, s.selector.position);
+        Assert.DoesNotContain("InventoryBound", st.W.State()["shown"]!.AsArray().Select(n => (string?)n));
+        // One tap opens the category again.
+        st.W.TapCategory("3Kat__Top");
+        st.W.Frames(30);
+        Assert.True(s.inventoryBound.gameObject.activeSelf);
+        Assert.True(s.hairScrollerHolder.transform.childCount > 0);
+    }
 }
