@@ -11,6 +11,7 @@ public class DoubleClickTests
     {
         { 2, "Button__Next" },       // PHOTO: the studio's SNAP
         { 2, "Button_StoreGetJar" }, // SHOP: the shop view's tab
+        { 2, "BottomMenu1" },        // the coin pill: the coin offers' backdrop, whose tap closes them
         { 3, "Button_Camera_On" },   // SNAP: the preview's SHARE
         { 3, "Button_Back" },        // BACK: the wardrobe's MORE
         { 4, "Button_Back" },        // BACK: the studio's own BACK

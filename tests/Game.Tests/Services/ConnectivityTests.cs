@@ -36,10 +36,7 @@ public class ConnectivityTests
         stage.Server.Answer(ServiceStage.DayPath, "145");
         var s = stage.S;
 
-        stage.W.TapCategory("3Kat__Top");
-        stage.W.Frames(30);
-        stage.W.TapEntry(ShopStage.LockedTop);
-        stage.FramesUntil(() => s.alreadyShowedDaily, "the daily panel");
+        stage.TapLockedTop();
 
         Assert.True(s.dailyRewards.activeSelf);
         Assert.Equal(1, stage.Server.Hits(ServiceStage.ProbePath));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game;
-using Game.Tests.Outfit;
 
 namespace Game.Tests;
 
@@ -173,11 +172,7 @@ public class DailyRewardTests
         stage.W.Frames(2);
         stage.Server.Answer(ServiceStage.DayPath, "145");
         var s = stage.S;
-        // A locked top opens its collection and asks for the daily reward, as a player meets it.
-        stage.W.TapCategory("3Kat__Top");
-        stage.W.Frames(30);
-        stage.W.TapEntry("majica03_fin_sk");
-        stage.FramesUntil(() => s.alreadyShowedDaily, "the daily reward");
+        stage.TapLockedTop();
         bool InCollectionView() => s.button_Back_1.GetChild(1).gameObject.activeSelf;
         Assert.True(InCollectionView());
         float money = s.money;

@@ -1,5 +1,7 @@
 using Engine;
 using Game;
+using Game.Tests.Outfit;
+using Game.Tests.Shop;
 
 namespace Game.Tests;
 
@@ -45,6 +47,15 @@ public sealed class ServiceStage : IDisposable
         FramesUntil(() => probe.IsFinished, "the probe");
         // The daily reward, if the probe started it, runs on: give it its request and its reveal.
         FramesUntil(() => S.dailyCheck is not { IsFinished: false }, "the daily reward");
+    }
+
+    /// <summary>A locked top tapped as a player taps it: its collection opens and asks for the daily reward, until that has come or not.</summary>
+    public void TapLockedTop()
+    {
+        W.TapCategory("3Kat__Top");
+        W.Frames(30);
+        W.TapEntry(ShopStage.LockedTop);
+        FramesUntil(() => S.alreadyShowedDaily, "the daily reward");
     }
 
     public GameObject NoticePanel => W.Object("NotificationBackground");
