@@ -119,6 +119,46 @@ public sealed class FrameTarget : IDisposable
         return rgba;
     }
 
+    /// <summary>
+    /// Draws a picture twice the frame's size off-screen and gives it averaged down to the frame's
+    /// size, as 8-bit RGBA, bottom row first: each pixel is the mean of the four it covers, so edges
+    /// come out smooth. The frame itself stays as it was drawn. Null when the driver cannot make a
+    /// picture that large.
+    /// </summary>
+    public unsafe byte[]? DrawFiner(Action draw)
+    {
+        var fine = Raylib.LoadRenderTexture(Width * 2, Height * 2);
+        var coarse = Raylib.LoadRenderTexture(Width, Height);
+        try
+        {
+            if (!Complete(fine) || !Complete(coarse)) return null;
+            Raylib.BeginTextureMode(fine);
+            draw();
+            Raylib.EndTextureMode();
+            // Halved with bilinear filtering, each pixel samples the corner its four fine pixels share: their mean.
+            Raylib.SetTextureFilter(fine.Texture, TextureFilter.Bilinear);
+            Raylib.BeginTextureMode(coarse);
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTexturePro(fine.Texture, new Rectangle(0, 0, Width * 2, -Height * 2), new Rectangle(0, 0, Width, Height),
+                Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Raylib.EndTextureMode();
+            var rgba = new byte[Width * Height * 4];
+            Rlgl.EnableFramebuffer(coarse.Id);
+            fixed (byte* p = rgba) GlNative.ReadPixels(Width, Height, p);
+            Rlgl.DisableFramebuffer();
+            return rgba;
+        }
+        finally
+        {
+            if (fine.Id != 0) Raylib.UnloadRenderTexture(fine);
+            if (coarse.Id != 0) Raylib.UnloadRenderTexture(coarse);
+        }
+    }
+
+    static bool Complete(RenderTexture2D picture) => picture.Id != 0 && Rlgl.FramebufferComplete(picture.Id);
+
     void FreePicture()
     {
         if (offScreen) Raylib.UnloadRenderTexture(picture);

@@ -26,6 +26,9 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     // The frame's skinned drawables, by how far before their camera they stand, and that camera's place.
     readonly List<(float distance, int drawable, Vector3? eye)> skinnedInOrder = new();
     bool firstFrameDrawn;
+    World? drawn;
+    // A photo is drawn at twice the frame's size, up to a picture side every GL driver can make.
+    const int MaxPictureSide = 8192;
     // A scene built in the background: the parts its cameras see, and how many of them are uploaded.
     const double PrepareShareMs = 12;
     readonly SceneWalk aheadWalk = new();
@@ -49,6 +52,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
 
     public void Render(World world)
     {
+        drawn = world;
         walk.Collect(world);
         Camera.CollectCameras(cameras);
         QueueBending();
@@ -60,6 +64,15 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
             target.Begin();
         }
         firstFrameDrawn = true;
+        DrawCameras();
+        target.End();
+        meshes.EndFrame();
+        skinned.EndFrame();
+        textures.EndFrame();
+    }
+
+    void DrawCameras()
+    {
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         pass.BeginFrame();
@@ -67,10 +80,6 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         for (int i = cameras.Count - 1; i >= 0; i--)
             if (cameras[i].clearFlags == CameraClearFlags.SolidColor) Backdrop = cameras[i].backgroundColor;
         foreach (var camera in cameras) pass.Draw(camera, walk);
-        target.End();
-        meshes.EndFrame();
-        skinned.EndFrame();
-        textures.EndFrame();
     }
 
     /// <summary>
@@ -136,10 +145,27 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
     }
 
     /// <summary>The frame as an RGB texture, bottom row first.</summary>
-    public Texture2D ReadFrame()
+    public Texture2D ReadFrame() => Picture(target.ReadRgba());
+
+    /// <summary>
+    /// The frame drawn again at twice its size and averaged down, for the photos a player keeps: their
+    /// edges come out smooth, at the cost of one larger drawing when a photo is taken and none per frame.
+    /// A frame too large to draw at twice its size is read as it was drawn.
+    /// </summary>
+    public Texture2D ReadSmoothFrame()
+    {
+        if (drawn is null || Math.Max(target.Width, target.Height) * 2 > MaxPictureSide) return ReadFrame();
+        walk.Collect(drawn);
+        Camera.CollectCameras(cameras);
+        QueueBending();
+        var rgba = target.DrawFiner(DrawCameras);
+        return rgba is null ? ReadFrame() : Picture(rgba);
+    }
+
+    Texture2D Picture(byte[] rgba)
     {
         var texture = new Texture2D(target.Width, target.Height, TextureFormat.RGB24);
-        texture.LoadRawTextureData(target.ReadRgba());
+        texture.LoadRawTextureData(rgba);
         texture.Apply();
         return texture;
     }

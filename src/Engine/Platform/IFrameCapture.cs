@@ -6,6 +6,12 @@ public interface IFrameCapture
     /// <summary>The last frame as an RGB texture the size of the screen, row 0 at the bottom.</summary>
     Texture2D ReadFrame();
 
+    /// <summary>
+    /// The last frame as <see cref="ReadFrame"/> gives it, drawn with smooth edges where the host can
+    /// (drawn again finer and averaged down): what photos are made of.
+    /// </summary>
+    Texture2D ReadSmoothFrame() => ReadFrame();
+
     /// <summary>Saves the last frame as a PNG file (24-bit RGB), making its folder where needed.</summary>
     void SaveFrame(string path)
     {

@@ -13,7 +13,7 @@ public static class ScreenCapture
     public static Texture2D? ReadFrame() => Host?.ReadFrame();
 
     /// <summary>
-    /// Copies the screen pixels of the rectangle (<paramref name="x"/>, <paramref name="y"/>,
+    /// Copies the screen pixels, drawn with smooth edges since what reads them is a photo, of the rectangle (<paramref name="x"/>, <paramref name="y"/>,
     /// <paramref name="width"/>, <paramref name="height"/>), origin bottom left, into
     /// <paramref name="target"/> with that corner at (<paramref name="destX"/>, <paramref name="destY"/>).
     /// What lies outside the screen or the texture is left as it was; call Apply to show the change.
@@ -21,7 +21,7 @@ public static class ScreenCapture
     /// </summary>
     public static bool ReadPixels(this Texture2D target, int x, int y, int width, int height, int destX, int destY)
     {
-        var frame = ReadFrame();
+        var frame = Host?.ReadSmoothFrame();
         if (frame is null)
         {
             Debug.Log("ReadPixels: no picture, this run draws nothing");
