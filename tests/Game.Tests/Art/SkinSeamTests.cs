@@ -26,6 +26,34 @@ public class SkinSeamTests
         Assert.All(open, e => Assert.True(e.mid.Y > DollBody.NeckTop - 0.01f, $"the skin ends in an open edge at {e.mid}"));
     }
 
+    /// <summary>
+    /// Seen from the front, the line of the shoulder falls from the neck over the top of the arm with
+    /// no notch where the arm's rounded top meets the torso, on the skin and on clothes grown from it:
+    /// nowhere does it sag more than a little below the chord between the points 0.1 to either side.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(Garment.Snug)]
+    public void The_shoulder_runs_over_the_top_of_the_arm_without_a_notch(float offset)
+    {
+        const float bin = 0.01f;
+        var top = new float[200];
+        Array.Fill(top, float.MinValue);
+        void Add(Vector3 p)
+        {
+            int i = (int)MathF.Floor(p.X / bin);
+            if (i >= 0 && i < top.Length) top[i] = MathF.Max(top[i], p.Y);
+        }
+        for (float y = 11.5f; y < DollBody.TorsoTop; y += 0.002f)
+            for (float t = 0; t < MathF.PI; t += 0.01f) Add(DollBody.TorsoPoint(y, t, offset));
+        for (float s = DollBody.ArmCapTop; s < 0.5f; s += 0.002f)
+            for (float t = -MathF.PI; t < MathF.PI; t += 0.01f) Add(DollBody.ArmL.Point(s, t, offset));
+        // From beside the neck to the outside of the arm.
+        var sags = Enumerable.Range(90, 75).Select(i => (x: i * bin, sag: (top[i - 10] + top[i + 10]) / 2 - top[i])).ToArray();
+        var worst = sags.MaxBy(e => e.sag);
+        Assert.True(worst.sag < 0.04f, $"the shoulder's line dips {worst.sag:0.000} at x = {worst.x:0.00}");
+    }
+
     /// <summary>A sub-mesh's triangles with the vertices that share a position welded into one.</summary>
     sealed class Skin
     {

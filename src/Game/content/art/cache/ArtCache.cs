@@ -18,7 +18,7 @@ public sealed class ArtCache
     /// The version of everything the art generators make (painters, meshes, item pictures). Raise it
     /// whenever one of them changes what it makes: saved art of other versions is then made afresh.
     /// </summary>
-    public const string Version = "13";
+    public const string Version = "14";
 
     const int HashLength = 16, HeaderLength = 12;
     static readonly byte[] Magic = "ART1"u8.ToArray();

@@ -25,7 +25,7 @@ static class BodyMesh
                 (s, t) => new(BodyUv.LegU(left, t), BodyUv.LegV(s)));
             Surfaces.Foot(b, left, 0, 1, 20, 16, (_, _) => 0,
                 (f, t) => new(BodyUv.LegU(left, t), BodyUv.FootV(1 - f)));
-            Surfaces.Limb(b, DollBody.ArmOf(left), -0.13f, 2.05f, 20, 30, (_, _) => 0,
+            Surfaces.Limb(b, DollBody.ArmOf(left), DollBody.ArmCapTop, 2.05f, 20, 30, (_, _) => 0,
                 (s, t) => BodyUv.ArmUv(left, s, t));
             HandMesh.Add(b, left);
         }

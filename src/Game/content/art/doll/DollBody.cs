@@ -46,7 +46,14 @@ static class DollBody
     /// is the neck, so skin and clothes run from the shoulders up the neck as one surface.
     /// </summary>
     /// <param name="bridge">Clothes span the gap between the breasts instead of following it.</param>
-    public static Vector3 TorsoPoint(float y, float theta, float offset, bool bridge = false)
+    public static Vector3 TorsoPoint(float y, float theta, float offset, bool bridge = false) => TorsoPoint(y, theta, offset, bridge, out _);
+
+    /// <summary>A torso point, with the normal of the blend into an arm where it lies on it (zero elsewhere).</summary>
+    public static Vector3 TorsoPoint(float y, float theta, float offset, bool bridge, out Vector3 blendNormal) =>
+        ShoulderFill.FillTorso(Section(y, theta, offset, bridge), offset, out blendNormal);
+
+    /// <summary>The torso's section at height y, before the shoulders are blended into the arms.</summary>
+    public static Vector3 Section(float y, float theta, float offset, bool bridge = false)
     {
         if (y >= TorsoTop) return NeckPoint(y, theta, offset);
         float s = MathF.Sin(theta), c = MathF.Cos(theta);
@@ -69,6 +76,9 @@ static class DollBody
 
     /// <summary>The top of the body's skin: the neck's upper end, inside the head.</summary>
     public static float NeckTop => NeckLimb.Joints[0].Y;
+
+    /// <summary>The z of the torso section's centre at height y.</summary>
+    public static float TorsoCentreZ(float y) => Torso[y, 3];
 
     static float Bust(float y, float theta, bool bridge)
     {
@@ -95,6 +105,9 @@ static class DollBody
         return w;
     }
 
+    /// <summary>The arm's parameter at the top of its rounded cap.</summary>
+    public const float ArmCapTop = -0.14f;
+
     public static readonly Limb ArmR = Arm(false), ArmL = Arm(true), LegR = Leg(false), LegL = Leg(true);
     public static Limb ArmOf(bool left) => left ? ArmL : ArmR;
     public static Limb LegOf(bool left) => left ? LegL : LegR;
@@ -103,7 +116,7 @@ static class DollBody
     {
         int b = left ? 4 : 0;
         var radii = new Profile(
-            [-0.14f, 0.05f, 0.05f, 0.05f],
+            [ArmCapTop, 0.01f, 0.01f, 0.01f],
             [-0.1f, 0.21f, 0.21f, 0.21f],
             [-0.05f, 0.31f, 0.3f, 0.3f],
             [0.02f, 0.34f, 0.32f, 0.32f],
@@ -118,7 +131,8 @@ static class DollBody
             [Bones[UpperArmR + b].Joint, Bones[LowerArmR + b].Joint, Bones[HandR + b].Joint],
             radii,
             s => Mix(Mix(Blend(ShoulderR + b, UpperArmR + b, Smooth(-0.25f, 0.2f, s)), One(LowerArmR + b), Smooth(0.82f, 1.18f, s)),
-                One(HandR + b), Smooth(1.9f, 2.04f, s)));
+                One(HandR + b), Smooth(1.9f, 2.04f, s)),
+            armOf: left);
     }
 
     static Limb Leg(bool left)

@@ -77,8 +77,8 @@ static class Garment
     {
         var arm = DollBody.ArmOf(left);
         Func<float, float, float> off = (s, _) =>
-            Snug + puff * MathF.Sin(MathF.PI * Math.Clamp((s + 0.13f) / (end + 0.13f), 0, 1)) + cuffFlare * Weights.Smooth(end - 0.5f, end, s);
-        Surfaces.Limb(b, arm, -0.13f, end, 22, Math.Max(4, (int)(end * 14) + 4), off, SleeveUv);
+            Snug + puff * MathF.Sin(MathF.PI * Math.Clamp((s - DollBody.ArmCapTop) / (end - DollBody.ArmCapTop), 0, 1)) + cuffFlare * Weights.Smooth(end - 0.5f, end, s);
+        Surfaces.Limb(b, arm, DollBody.ArmCapTop, end, 22, Math.Max(4, (int)(end * 14) + 4), off, SleeveUv);
         Surfaces.Limb(b, arm, end - 0.12f, end, 22, 2, (s, t) => off(s, t) - 0.02f, SleeveUv, inside: true);
     }
 

@@ -8,9 +8,9 @@ namespace Game;
 /// counts segments (0 at the first joint, 1 at the second, ...); every ring is an ellipse around
 /// the chain, so a sleeve or a trouser leg is the same ring pushed outwards. A ring's front (theta 0)
 /// faces -z, or at each joint the way <paramref name="facing"/> gives (a lock of hair lying flat on
-/// the head and then on the chest).
+/// the head and then on the chest). An arm (<paramref name="armOf"/> says which) blends into the shoulder.
 /// </summary>
-sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weight, Vector3[]? facing = null)
+sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weight, Vector3[]? facing = null, bool? armOf = null)
 {
     public Vector3[] Joints { get; } = joints;
 
@@ -34,8 +34,12 @@ sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weigh
     }
 
     /// <summary>A point on the surface pushed out by <paramref name="offset"/>; theta 0 faces front (-z), pi/2 the +x side.</summary>
-    public Vector3 Point(float s, float theta, float offset, float scale = 1)
+    public Vector3 Point(float s, float theta, float offset, float scale = 1) => Point(s, theta, offset, scale, out _);
+
+    /// <summary>A surface point, with the normal of an arm's blend into the shoulder where it lies on it (zero elsewhere).</summary>
+    public Vector3 Point(float s, float theta, float offset, float scale, out Vector3 blendNormal)
     {
+        blendNormal = default;
         var t = Tangent(s);
         var faces = Facing(s);
         var front = faces - Vector3.Dot(faces, t) * t;
@@ -44,7 +48,8 @@ sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weigh
         float c = MathF.Cos(theta), sn = MathF.Sin(theta);
         float rs = radii[s, 0] * scale + offset;
         float rz = (c > 0 ? radii[s, 1] : radii[s, 2]) * scale + offset;
-        return Centre(s) + side * (sn * rs) + front * (c * rz);
+        var p = Centre(s) + side * (sn * rs) + front * (c * rz);
+        return armOf is { } left ? ShoulderFill.FillArm(p, left, s, offset, out blendNormal) : p;
     }
 
     Vector3 Facing(float s)
@@ -57,4 +62,7 @@ sealed class Limb(Vector3[] joints, Profile radii, Func<float, BoneWeight> weigh
     public float Radius(float s) => radii[s, 0];
 
     public BoneWeight Weight(float s) => weight(s);
+
+    /// <summary>The weights of the surface point p at s, pushed out by offset: an arm's give way to the torso's where they blend.</summary>
+    public BoneWeight WeightAt(float s, Vector3 p, float offset) => armOf is null ? weight(s) : ShoulderFill.Weigh(p, offset, weight(s));
 }

@@ -36,7 +36,8 @@ sealed class MeshBuilder
 
     /// <summary>
     /// A grid of samples, columns along u and rows along v. Normals come from the grid's own
-    /// neighbours (wrapping when <paramref name="closedU"/>), so a closed loft has no seam in its shading.
+    /// neighbours (wrapping when <paramref name="closedU"/>), so a closed loft has no seam in its shading;
+    /// a sample that brings its own normal keeps it.
     /// The outward side is where du × dv points, or the other way when <paramref name="flip"/>.
     /// </summary>
     public void Grid(Sample[,] s, bool closedU, bool flip = false)
@@ -49,7 +50,7 @@ sealed class MeshBuilder
                 Vector3 du = Neighbour(s, i + 1, j, closedU) - Neighbour(s, i - 1, j, closedU);
                 Vector3 dv = s[i, Math.Min(j + 1, nv - 1)].P - s[i, Math.Max(j - 1, 0)].P;
                 var n = flip ? Vector3.Cross(dv, du) : Vector3.Cross(du, dv);
-                if (n.LengthSquared() < 1e-14f) n = s[i, j].N;
+                if (n.LengthSquared() < 1e-14f || s[i, j].N != default) n = s[i, j].N;
                 index[i, j] = Add(s[i, j].P, n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY, s[i, j].Uv, s[i, j].W);
             }
         for (int i = 0; i + 1 < nu; i++)

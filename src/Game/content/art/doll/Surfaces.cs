@@ -22,9 +22,10 @@ static class Surfaces
             for (int j = 0; j <= rows; j++)
             {
                 float y = lo + (hi - lo) * j / rows;
-                var p = DollBody.TorsoPoint(y, theta, offset(y, theta), bridge);
+                float o = offset(y, theta);
+                var p = DollBody.TorsoPoint(y, theta, o, bridge, out var n);
                 var body = DollBody.TorsoPoint(y, theta, 0);
-                s[i, j] = new(p, uv(y, theta), weight?.Invoke(y, theta, p) ?? DollBody.TorsoWeight(y, body.X));
+                s[i, j] = new(p, uv(y, theta), ShoulderFill.Weigh(p, o, weight?.Invoke(y, theta, p) ?? DollBody.TorsoWeight(y, body.X)), inside ? -n : n);
             }
         }
         b.Grid(s, closedU: true, flip: !inside);
@@ -40,8 +41,9 @@ static class Surfaces
             float theta = -MathF.PI + MathF.Tau * i / cols;
             for (int j = 0; j <= rows; j++)
             {
-                float t = s0 + (s1 - s0) * j / rows;
-                s[i, j] = new(limb.Point(t, theta, offset(t, theta), scale), uv(t, theta), limb.Weight(t));
+                float t = s0 + (s1 - s0) * j / rows, o = offset(t, theta);
+                var p = limb.Point(t, theta, o, scale, out var n);
+                s[i, j] = new(p, uv(t, theta), limb.WeightAt(t, p, o), inside ? -n : n);
             }
         }
         b.Grid(s, closedU: true, flip: inside);
