@@ -54,6 +54,27 @@ public class SkinSeamTests
         Assert.True(worst.sag < 0.04f, $"the shoulder's line dips {worst.sag:0.000} at x = {worst.x:0.00}");
     }
 
+    /// <summary>The forearm's open end lies inside the palm all round, so no ledge of it shows at the wrist.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_forearm_ends_inside_the_hand(bool left)
+    {
+        var arm = DollBody.ArmOf(left);
+        var hand = DollBody.HandOf(left);
+        var wrist = hand.Joints[0];
+        var axis = Vector3.Normalize(hand.Joints[1] - wrist);
+        float length = Vector3.Distance(hand.Joints[1], wrist);
+        float Off(Vector3 p) => (p - wrist - axis * Vector3.Dot(p - wrist, axis)).Length();
+        var worst = Enumerable.Range(0, 126).Select(i => -MathF.PI + i * 0.05f).Select(t =>
+        {
+            var end = arm.Point(2.05f, t, 0);
+            float s = Vector3.Dot(end - wrist, axis) / length;
+            return (t, outside: Off(end) - Off(hand.Point(s, t, 0)));
+        }).MaxBy(e => e.outside);
+        Assert.True(worst.outside <= 0.002f, $"the forearm's end stands {worst.outside:0.000} out of the hand at angle {worst.t:0.00}");
+    }
+
     /// <summary>A sub-mesh's triangles with the vertices that share a position welded into one.</summary>
     sealed class Skin
     {

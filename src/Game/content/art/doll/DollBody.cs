@@ -125,8 +125,10 @@ static class DollBody
             [0.95f, 0.23f, 0.22f, 0.22f],
             [1.2f, 0.25f, 0.235f, 0.235f],
             [1.6f, 0.2f, 0.18f, 0.18f],
-            [2.0f, 0.145f, 0.125f, 0.125f],
-            [2.05f, 0.145f, 0.125f, 0.125f]);
+            // The wrist narrows across to the palm's width, so the forearm's end stays inside the hand.
+            [1.9f, 0.135f, 0.13f, 0.13f],
+            [1.98f, 0.1f, 0.12f, 0.12f],
+            [2.05f, 0.07f, 0.1f, 0.1f]);
         return new Limb(
             [Bones[UpperArmR + b].Joint, Bones[LowerArmR + b].Joint, Bones[HandR + b].Joint],
             radii,
