@@ -6,8 +6,8 @@ namespace Game;
 /// Keeps a scrolled list inside its column: an entry that rises past the column's top edge, the
 /// bottom of <see cref="edge"/> (or of <see cref="under"/> while that is shown), is hidden with
 /// everything on it and takes no taps until it comes down again. The category bar is clipped so at the
-/// coin pill's lower edge. Nothing else clips the lists; the bottom bar already covers their lower end. Only what this hid is shown again, so entries the game
-/// keeps undrawn stay undrawn.
+/// coin pill's lower edge. Nothing else clips the lists; the bottom bar covers their lower end and
+/// takes the taps there. Only what this hid is shown again, so entries the game keeps undrawn stay undrawn.
 /// </summary>
 public sealed class ListClip : Behaviour
 {

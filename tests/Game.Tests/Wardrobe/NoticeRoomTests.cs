@@ -12,7 +12,7 @@ public class NoticeRoomTests
     static readonly (string screen, string[] taps)[] Screens =
     [
         ("wardrobe with a list open", ["3Kat__Top"]),
-        ("collection view", ["3Kat__Top", "majica03_fin_sk"]),
+        ("collection view", ["3Kat__Top", "majica02_skracena_fin_sk"]),
         ("clothes shop", ["Button_StoreGetJar"]),
         ("head shop", ["Button_StoreGetJar", "Button_ZHeadShop"]),
         ("texture shop", ["Button_StoreGetJar", "Button_ZSwitch"]),
@@ -61,7 +61,7 @@ public class NoticeRoomTests
         w.Tap("3Kat__Top");
         w.Frames(45);
         // The locked item's tap probes the connection, which fails.
-        w.TapEntry("majica03_fin_sk");
+        w.TapEntry("majica02_skracena_fin_sk");
         stage.FramesUntil(() => w.Controller.noInternetConnection.activeSelf, "the no-internet notice");
         w.Frames(15);
 

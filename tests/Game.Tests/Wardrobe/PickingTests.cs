@@ -47,6 +47,29 @@ public class PickingTests
         Assert.Equal("haljina08_fin_sk", w.Controller.releasedItem);
     }
 
+    [Theory]
+    [InlineData("3Kat__Top")]
+    [InlineData("Button_StoreGetJar")]
+    public void AClickOnTheBottomBarBetweenItsButtonsReachesNothingThatRunsOnUnderIt(string opened)
+    {
+        using var w = new Wardrobe();
+        w.Frames(2);
+        w.Tap(opened);
+        w.Frames(45);
+        var s = w.Controller;
+        var bar = s.bottomMenu.GetComponent<Renderer>()!.bounds;
+        float barTop = s.thisCamera.WorldToScreenPoint(bar.max).Y;
+
+        // Every list entry and shop card whose middle lies behind the bar, between its buttons.
+        var under = w.Runtime.World.AllObjects()
+            .Where(go => go.activeInHierarchy && go.layer == SceneKit.UiLayer && go.GetComponents<BoxCollider>().Any(b => b.enabled))
+            .Select(go => (go.name, at: w.ScreenPointOf(go.name)))
+            .Where(e => e.at.Y is > 0f && e.at.Y < barTop && e.at.X is > 0f and < 540f && s.RaycastFunction(e.at) is var hit && !hit.StartsWith("Button", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(under);
+        Assert.All(under, e => Assert.Equal(s.bottomMenu.name, s.RaycastFunction(e.at)));
+    }
+
     [Fact]
     public void PickingFindsNothingWhileThePlayerIsSwitchedOff()
     {

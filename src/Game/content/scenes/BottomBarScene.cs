@@ -43,6 +43,9 @@ public static class BottomBarScene
         // As wide as the side bar and of its colour, so the side bar seems to run into the rim.
         Decor(bar, "CategoryTab", new Vector3(0.14f, 0.47f, -0.06f), new Vector2(0.059f, 0.05f), UiLook.Blush.WithAlpha(0.7f));
         s.bottomMenu = bar.transform;
+        // The bar is solid: a click between its buttons stops on it and reaches no list entry or shop
+        // card that runs on under it.
+        bar.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.2f);
 
         s.button_Back_1 = Holder("Button_Back_1", holder,
             FaceButton("Button_Back", "BACK", UiLook.PlumLight, "UI/IconBack", active: false),
