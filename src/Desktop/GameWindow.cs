@@ -101,6 +101,7 @@ public sealed class GameWindow : IDisposable
             return WindowOpening.Failed;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MousePresses.Watch()) Console.WriteLine("The window's button events cannot be watched here: a click shorter than a frame may be lost");
         // The first glyphs are made for the window's first size.
         Engine.Font.BakePixels = Engine.Font.BakePixelsFor(Raylib.GetRenderHeight());
         try
@@ -182,6 +183,7 @@ public sealed class GameWindow : IDisposable
         FitScreen();
         var keyboard = runtime.Keyboard!;
         KeyPresses.ReadFrame();
+        MousePresses.ReadFrame();
         if (scripted) keyboard.KeysHeld(false);
         else
         {

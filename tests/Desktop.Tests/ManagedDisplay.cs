@@ -71,6 +71,10 @@ public sealed class ManagedDisplay : IDisposable
     /// <summary>Presses and lets go of <paramref name="key"/> at once, as a quick tap does, in the window that has the focus.</summary>
     public void Tap(string key) => Run(Xdotool, "key", "--delay", "0", key);
 
+    /// <summary>Presses the left button at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="window"/> (from its top left) and lets go at once, as a touchpad's tap does.</summary>
+    public void QuickClick(string window, int x, int y) =>
+        Run(Xdotool, "mousemove", "--window", window, "--sync", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "mouseup", "1");
+
     /// <summary>Runs a command on this display and returns what it printed; it must end within a minute.</summary>
     string Run(string command, params string[] args)
     {

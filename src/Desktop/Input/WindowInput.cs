@@ -27,9 +27,9 @@ public sealed class WindowInput
 
         touches.Feed(sides.Filter(new DeviceReading(
             ToView(Raylib.GetMousePosition()),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonDown(MouseButton.Right),
-            Raylib.IsMouseButtonDown(MouseButton.Middle),
+            MousePresses.Down(MouseButton.Left),
+            MousePresses.Down(MouseButton.Right),
+            MousePresses.Down(MouseButton.Middle),
             Raylib.GetMouseWheelMove(),
             points), view), input);
 
