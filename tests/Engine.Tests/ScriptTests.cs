@@ -184,10 +184,12 @@ public class ScriptTests
         using var _ = rt;
         var runner = new ScriptRunner(rt);
         var panel = rt.Keyboard!.Show("", "Enter Term");
-        runner.Run("type Hi #x\nkey 8\nkey 27");
-        Assert.Equal(9, rt.Clock.frameCount);
+        runner.Run("type Hi #x\nkey 8");
         Assert.Equal("Hi #", panel.text);
-        Assert.True(panel.wasCanceled);
+        runner.Run("key 27");
+        Assert.Equal(9, rt.Clock.frameCount);
+        // Escape cancels: the panel gives back the text it was opened with.
+        Assert.Equal(("", true), (panel.text, panel.wasCanceled));
         Assert.DoesNotContain(log.seen, l => l.EndsWith("back"));
 
         // Once the keyboard has closed, the back key is the game's again.

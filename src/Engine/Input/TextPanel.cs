@@ -4,17 +4,19 @@ namespace Engine;
 
 /// <summary>
 /// One edit on the in-window keyboard: the text typed so far and how the edit ended. Enter
-/// finishes, Shift+Enter starts a new line, Escape cancels, Backspace takes the last character
-/// back; printable keys type themselves. The window's keys and a script's lines both come here.
+/// finishes, Shift+Enter starts a new line, Escape cancels and gives back the text the panel was
+/// opened with, Backspace takes the last character back; printable keys type themselves. The window's keys and a script's lines both come here.
 /// </summary>
 public sealed class TextPanel : IScreenKeyboard
 {
     public const int MaxLength = 500;
+    readonly string opened;
     readonly StringBuilder typed;
     readonly Action<TextPanel> closed;
 
     internal TextPanel(string text, string placeholder, Action<TextPanel> closed)
     {
+        opened = text;
         typed = new StringBuilder(text);
         this.closed = closed;
         this.placeholder = placeholder;
@@ -53,6 +55,7 @@ public sealed class TextPanel : IScreenKeyboard
     internal void Close(bool canceled)
     {
         if (!active) return;
+        if (canceled) typed.Clear().Append(opened);
         done = !canceled;
         wasCanceled = canceled;
         active = false;

@@ -70,12 +70,18 @@ public sealed class ScriptedStudioTests
         Assert.True(st.S.background.localScale.Y < 0, $"the second camera's picture is not mirrored: {st.S.background.localScale}");
 
         st.W.Player.Run(OpenThePostKeyboard + """
-            type typed
+            type kept
+            key 13
+            frames 2
+            tap PostTextBg
+            type  and thrown away
+            key 8
             key 27
             frames 2
             """);
         Assert.Equal(4, st.S.skinIsSelected);
         Assert.Null(st.W.Runtime.Keyboard!.Open);
-        Assert.Equal("typed ", (string?)st.W.State()["postText"]);
+        // Escape cancels the edit: the field reads as it did before it.
+        Assert.Equal("kept ", (string?)st.W.State()["postText"]);
     }
 }
