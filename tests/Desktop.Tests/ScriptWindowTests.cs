@@ -20,6 +20,9 @@ public class ScriptWindowTests
         var run = WindowRun.Start([], script, shot: false, demo: false, scene: 0, home: "home");
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.Contains("script.txt finished at frame", run.Log);
+        // Whatever the example draws, the loading scene has drawn its kind once already.
+        var unwarmed = run.Log.Split('\n').Where(l => l.Contains(ShaderWarmUp.Unwarmed)).ToList();
+        Assert.True(unwarmed.Count == 0, string.Join('\n', unwarmed));
         foreach (var line in script.Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.StartsWith("state ") || l.StartsWith("shot ")))
             Assert.True(File.Exists(Path.Combine(run.Folder, line[(line.IndexOf(' ') + 1)..])), $"{example} wrote no {line}\n{run.Describe()}");
     }

@@ -38,7 +38,12 @@ public sealed class Toast
     public void Draw(int width, int height)
     {
         if (Showing is null) return;
-        float opacity = Math.Clamp(MathF.Min(age, Seconds - age) / FadeSeconds, 0f, 1f);
+        DrawLine(text, width, height, Math.Clamp(MathF.Min(age, Seconds - age) / FadeSeconds, 0f, 1f));
+    }
+
+    /// <summary>A notice of <paramref name="text"/> in a view <paramref name="width"/> by <paramref name="height"/> pixels, as faded as <paramref name="opacity"/> says.</summary>
+    internal static void DrawLine(string text, int width, int height, float opacity)
+    {
         var layout = Lay(text, Game.BottomBarScene.NoticeRoom(width, height), OverlayFont.Measure);
         var pill = new Raylib_cs.Rectangle(layout.Box.X, layout.Box.Y, layout.Box.Width, layout.Box.Height);
         float roundness = MathF.Min(1f, layout.Size * 2.4f / MathF.Min(pill.Width, pill.Height));

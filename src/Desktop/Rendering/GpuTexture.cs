@@ -51,6 +51,7 @@ public sealed class GpuTexture
         };
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, min);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, mag);
+        ShaderWarmUp.Check(texture);
         // The driver holds the picture now; a texture that can read its pixels again keeps no second copy.
         texture.ReleasePixels();
         return new GpuTexture { Id = id, Version = texture.version, Width = texture.width, Height = texture.height };

@@ -60,7 +60,7 @@ public sealed class WindowRenderer : IRenderer, IFrameCapture, IDisposable
         // The first frame has its own first uploads and draws; the warm-up waits for the next ones.
         if (firstFrameDrawn && !warmUp.Done)
         {
-            warmUp.Draw(shader, meshes, textures);
+            warmUp.Draw(shader, meshes, textures, target);
             target.Begin();
         }
         firstFrameDrawn = true;
