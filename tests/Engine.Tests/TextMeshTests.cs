@@ -143,13 +143,15 @@ public class TextMeshTests
     }
 
     [Fact]
-    public void UnknownCharactersFallBackAndAnUnreadableFontStillLaysOut()
+    public void UnknownCharactersShowTheFontsMissingMarkAndAnUnreadableFontStillLaysOut()
     {
         using var rt = new Runtime();
+        // A character the font lacks shows as the font's own mark for one, a box, and not as "?".
         var t = MakeText("\u4E2D");
         var question = MakeText("?");
-        Assert.Equal(question.localBounds.size, t.localBounds.size);
         Assert.Equal(4, t.mesh.vertexCount);
+        Assert.NotEqual(question.mesh.uv, t.mesh.uv);
+        Assert.Equal(t.mesh.uv, MakeText("\u65E5").mesh.uv);
 
         // Too short for a table directory, and a directory whose one table lies past the end.
         var tableOutside = new byte[] { 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0,

@@ -10,7 +10,10 @@ namespace Engine;
 public sealed class Font : EngineObject
 {
     const string BundledResource = "Fonts/Quicksand-Medium.ttf";
+    // A font without a mark of its own for missing characters shows them as this one.
     const char Replacement = '?';
+    /// <summary>Where the glyphs keep the font's own mark for a character it lacks (no character has this code).</summary>
+    internal const int MissingKey = -1;
 
     static readonly Lazy<Font> bundled = new(() => FromResource(BundledResource, "Quicksand-Medium", BakePixels));
 
@@ -47,7 +50,8 @@ public sealed class Font : EngineObject
     }
 
     static FontGlyph Missing(Dictionary<int, FontGlyph> glyphs) =>
-        glyphs.TryGetValue(Replacement, out var q) ? q : new FontGlyph(0.5f, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        glyphs.TryGetValue(MissingKey, out var mark) && mark.hasInk ? mark
+        : glyphs.TryGetValue(Replacement, out var q) ? q : new FontGlyph(0.5f, false, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
 
     /// <summary>How many pixels tall the glyphs in the atlas are, descent to ascent.</summary>
     public int bakedPixels { get; private set; }
@@ -94,7 +98,7 @@ public sealed class Font : EngineObject
 
     public bool HasCharacter(char c) => glyphs.ContainsKey(c);
 
-    /// <summary>The glyph of a character; characters the font lacks show as "?".</summary>
+    /// <summary>The glyph of a character; characters the font lacks show as its own mark for them (a box), or as "?" without one.</summary>
     internal FontGlyph Glyph(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : missing;
 
     internal float Kerning(int left, int right) => kerning.TryGetValue((left, right), out var k) ? k : 0f;

@@ -39,10 +39,11 @@ static class FontBaker
             float toLine = scale / glyphPixels;
 
             var found = new List<(int codepoint, int glyph, int x0, int y0, int w, int h)>();
-            foreach (int cp in Characters)
+            foreach (int cp in Characters.Prepend(Font.MissingKey))
             {
-                int glyph = stbtt_FindGlyphIndex(info, cp);
-                if (glyph == 0) continue;
+                // Glyph 0 is the font's own mark for a character it lacks.
+                int glyph = cp == Font.MissingKey ? 0 : stbtt_FindGlyphIndex(info, cp);
+                if (glyph == 0 && cp != Font.MissingKey) continue;
                 int x0, y0, x1, y1;
                 stbtt_GetGlyphBitmapBox(info, glyph, scale, scale, &x0, &y0, &x1, &y1);
                 found.Add((cp, glyph, x0, y0, x1 - x0, y1 - y0));
@@ -87,8 +88,8 @@ static class FontBaker
                 }
 
             var kerning = new Dictionary<(int, int), float>();
-            foreach (var left in found)
-                foreach (var right in found)
+            foreach (var left in found.Where(g => g.glyph != 0))
+                foreach (var right in found.Where(g => g.glyph != 0))
                 {
                     int k = stbtt_GetGlyphKernAdvance(info, left.glyph, right.glyph);
                     if (k != 0) kerning[(left.codepoint, right.codepoint)] = k * toLine;

@@ -15,7 +15,9 @@ public sealed partial class Scrolling
     const string GalleryAlbum = "Velvetine";
     const string AlreadySaved = "Image already saved!!!";
     internal const string PostPanelClone = "PostHolder(Clone)";
-    const float PostTextHalfWidth = 5f;
+    // The description keeps this far inside its field's edges; a long one is drawn smaller by this
+    // step, to no less than this share of its size.
+    const float PostTextPadding = 0.4f, PostTextShrink = 0.9f, PostTextSmallest = 0.6f;
 
     /// <summary>What the player is told when the photo file cannot be written.</summary>
     public const string PhotoNotSaved = "The photo could not be saved";
@@ -173,9 +175,27 @@ public sealed partial class Scrolling
     /// <summary>The typed description, wrapped to the panel, once the keyboard has closed.</summary>
     public void PostaviText()
     {
-        var mesh = GameObject.Find(PostPanelClone)?.transform.GetChild(3).GetComponent<TextMesh>();
-        if (mesh is not null) mesh.text = WrapKeyboardText(keyboardText, mesh, PostTextHalfWidth);
+        if (GameObject.Find(PostPanelClone) is { } panel) ShowDescription(panel.transform);
         openKeyboard = false;
+    }
+
+    /// <summary>
+    /// The description inside the panel's white field: its lines break before they reach the
+    /// field's sides, and a text too long for the field's height is drawn smaller, down to a
+    /// smallest size, until it fits.
+    /// </summary>
+    void ShowDescription(Transform panel)
+    {
+        var mesh = panel.GetChild(3).GetComponent<TextMesh>()!;
+        var field = panel.GetChild(0).GetComponent<Renderer>()!.bounds.extents;
+        float halfWidth = field.X - PostTextPadding, halfHeight = field.Y - PostTextPadding;
+        float designed = postButtonPrefab.transform.GetChild(3).GetComponent<TextMesh>()!.characterSize;
+        for (float size = designed; ; size *= PostTextShrink)
+        {
+            mesh.characterSize = size;
+            mesh.text = WrapKeyboardText(keyboardText, mesh, halfWidth);
+            if (mesh.GetComponent<Renderer>()!.bounds.extents.Y <= halfHeight || size * PostTextShrink < designed * PostTextSmallest) return;
+        }
     }
 
     /// <summary>

@@ -335,6 +335,38 @@ public class ScreenshotTests
         Assert.Equal("typed ", st.W.Object("PostHolder(Clone)").transform.GetChild(3).GetComponent<TextMesh>()!.text);
     }
 
+    // The first wrapped line once ran past the white field's sides, and characters the font lacks
+    // showed as "???".
+    [Theory]
+    [InlineData("Ein schönes Kleid für den Sommer! Ça me plaît beaucoup — très élégant, ñandú, 日本語 and a long sentence to see it wrap")]
+    [InlineData("supercalifragilisticexpialidocious wardrobe")]
+    [InlineData("")]
+    public void TheDescriptionStaysInsideItsFieldAndShowsNoQuestionMarksItWasNotGiven(string typed)
+    {
+        using var st = new Studio();
+        st.Enter();
+        st.TakePhoto();
+        st.W.Tap("Button_Share");
+        st.W.Frames(2);
+        st.W.Tap("PostTextBg");
+        st.W.Player.Type(typed + new string(' ', typed.Length > 0 ? 1 : 0) + string.Concat(Enumerable.Repeat(typed, typed.Length > 60 ? 3 : 0)));
+        st.W.Key(KeyCode.Return);
+        st.W.Frames(3);
+
+        var panel = st.W.Object("PostHolder(Clone)").transform;
+        var text = panel.GetChild(3).GetComponent<TextMesh>()!;
+        var field = panel.GetChild(0).GetComponent<Renderer>()!.bounds;
+        var lines = text.GetComponent<Renderer>()!.bounds;
+        Assert.True(lines.min.X >= field.min.X && lines.max.X <= field.max.X, $"the text spans x {lines.min.X}..{lines.max.X}, the field {field.min.X}..{field.max.X}");
+        Assert.True(lines.min.Y >= field.min.Y && lines.max.Y <= field.max.Y, $"the text spans y {lines.min.Y}..{lines.max.Y}, the field {field.min.Y}..{field.max.Y}");
+
+        var question = new GameObject("Question").AddComponent<TextMesh>();
+        question.text = "?";
+        var mark = question.mesh.uv.ToHashSet();
+        var quads = text.mesh.uv.Chunk(4).Count(quad => quad.All(mark.Contains));
+        Assert.Equal(0, quads);
+    }
+
     // At character size 1, "wardrobe " is about 3.1 wide each side of its middle, "wardrobe styling "
     // 5.3 and "styling doll " 3.5; "supercalifragilistic " alone 5.7.
     [Theory]
