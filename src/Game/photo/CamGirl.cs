@@ -7,7 +7,8 @@ namespace Game;
 /// The doll camera's gestures: a one-finger drag that starts on the doll holder spins the doll,
 /// and in the photo studio two fingers pinch the camera nearer or farther and pan the doll.
 /// A pinch closes in on what lies between the fingers (under the pointer, for the wheel), and
-/// neither a pinch nor a pan takes her out of the picture: her middle always stays in the photo.
+/// neither a pinch nor a pan takes her out of the picture: nearly all of her stays in the photo,
+/// or, once she is larger than it, nearly fills it.
 /// Everything is read through the input gate, so a host that switches the player off stops these too.
 /// </summary>
 public sealed class CamGirl : Behaviour
@@ -19,7 +20,9 @@ public sealed class CamGirl : Behaviour
     const float PanFingerSpread = 500f;
     // The y of a turn by -90 degrees about the up axis, and the share of it a drag pixel turns.
     const float SpinAxis = -0.7071068f, SpinShare = 0.75f;
-    // Steps of halving that find how much of a move keeps her in view: to a thousandth of it.
+    // Along each axis, this share of her figure (or of the photo, once she is larger) stays in the photo.
+    const float ShownShare = 0.8f;
+    // Steps of halving that find how much of a move keeps her in the photo: to a thousandth of it.
     const int FitSteps = 10;
 
     public Camera thisCamera = null!;
@@ -109,7 +112,7 @@ public sealed class CamGirl : Behaviour
         thisCamera.transform.position = p with { Z = Math.Clamp(p.Z, MinZ, MaxZ) };
         // Sideways by as much as keeps the point between the fingers where it was on her.
         var drift = aimed - OnHerPlane(centre);
-        KeepingHerInView(drift with { Z = 0f }, d => thisCamera.transform.position += d);
+        KeepingHerInThePhoto(drift with { Z = 0f }, d => thisCamera.transform.position += d);
     }
 
     /// <summary>Where the ray through a screen point meets the upright plane she stands in.</summary>
@@ -141,7 +144,7 @@ public sealed class CamGirl : Behaviour
         var delta = new Vector3(w.X - pocX, w.Y - pocY, 0f);
         pocX = w.X;
         pocY = w.Y;
-        KeepingHerInView(delta, d =>
+        KeepingHerInThePhoto(delta, d =>
         {
             Holder.position += d;
             previousPosition = Holder.position;
@@ -161,10 +164,10 @@ public sealed class CamGirl : Behaviour
 
     /// <summary>
     /// Makes a move by <paramref name="delta"/>, sideways and then up or down, each as far as
-    /// keeps her middle in view, so a drag past an edge slides along it. A move that starts with
-    /// her middle out of view may go on as long as it brings her no farther out.
+    /// keeps her in the photo (see <see cref="Shortfall"/>), so a drag past an edge slides along
+    /// it. A move that starts with her out of place may go on as long as it brings her no farther out.
     /// </summary>
-    void KeepingHerInView(Vector3 delta, Action<Vector3> move)
+    void KeepingHerInThePhoto(Vector3 delta, Action<Vector3> move)
     {
         var cam = thisCamera.transform;
         foreach (var along in new[] { delta with { Y = 0f }, delta with { X = 0f } })
@@ -192,16 +195,29 @@ public sealed class CamGirl : Behaviour
     }
 
     /// <summary>
-    /// How many pixels her middle, the holder's centre, lies outside what a photo shows (the view
-    /// above the bottom menu) less a pixel at each edge; 0 when it lies inside, and at least half of her shows.
+    /// How many pixels more of her figure would have to be in what a photo shows (the view above
+    /// the bottom menu) for enough of her to be, along each axis: <see cref="ShownShare"/> of her
+    /// figure, or of the photo once she is larger than it. 0 when enough is.
     /// </summary>
     float Shortfall()
     {
-        var p = thisCamera.WorldToScreenPoint(Holder.position);
-        return Outside(p.X, 0f, thisCamera.pixelWidth) + Outside(p.Y, mainStuff.PhotoBottomRow(), thisCamera.pixelHeight);
+        var box = StageScene.FigureInHolder;
+        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
+        foreach (var corner in new[] { box.min, box.max, box.min with { X = box.max.X }, box.max with { X = box.min.X } })
+        {
+            var p = thisCamera.WorldToScreenPoint(Holder.TransformPoint(corner));
+            lo = Vector2.Min(lo, new Vector2(p.X, p.Y));
+            hi = Vector2.Max(hi, new Vector2(p.X, p.Y));
+        }
+        return Missing(lo.X, hi.X, 0f, thisCamera.pixelWidth) + Missing(lo.Y, hi.Y, mainStuff.PhotoBottomRow(), thisCamera.pixelHeight);
     }
 
-    static float Outside(float at, float low, float high) => MathF.Max(0f, low + 1f - at) + MathF.Max(0f, at - (high - 1f));
+    static float Missing(float lo, float hi, float low, float high)
+    {
+        float needed = MathF.Min(hi - lo, high - low) * ShownShare;
+        float shown = MathF.Min(hi, high) - MathF.Max(lo, low);
+        return MathF.Max(0f, needed - shown);
+    }
 
     Vector3 PanPoint()
     {

@@ -46,7 +46,15 @@ public sealed partial class Scrolling
         yield return written;
         if (!Reported(written)) yield break;
         // A host that fails ends the routine here: the file stays and the shot counts as not saved.
-        SaveToGallery();
+        try
+        {
+            SaveToGallery();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("The photo could not be handed to the gallery: " + e.Message);
+            yield break;
+        }
         if (InPreviewOf(shot)) sacuvanaSlika = true;
     }
 

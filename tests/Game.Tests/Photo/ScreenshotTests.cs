@@ -230,10 +230,14 @@ public class ScreenshotTests
         st.W.Runtime.HostActivity = new FailingHost();
         st.Enter();
         st.TakePhoto();
+        Debug.ClearRecent();
         st.W.Tap("Button_Download");
         st.W.Frames(2);
         Assert.True(File.Exists(st.Shot(1)));
         Assert.False(st.S.sacuvanaSlika);
+        // One line that says why, not a stack trace.
+        Assert.Contains("The photo could not be handed to the gallery: no activity", Debug.RecentLines());
+        Assert.DoesNotContain(Debug.RecentLines(), l => l.Contains("Exception", StringComparison.Ordinal));
         st.W.Tap("Button_Download");
         st.W.Frames(2);
         Assert.True(File.Exists(st.Shot(2)));

@@ -195,6 +195,20 @@ public class StudioTests
         Assert.True(Vector2.Distance(new(face.X, face.Y), new(back.X, back.Y)) < height / 40f, $"her face went from {face} to {back}");
     }
 
+    /// <summary>Along one axis, whether four fifths of her figure lie inside the photo, or fill four fifths of it when she is larger.</summary>
+    static bool InPlace(float lo, float hi, float low, float high) =>
+        MathF.Min(hi, high) - MathF.Max(lo, low) >= 0.8f * MathF.Min(hi - lo, high - low) - 1.5f;
+
+    /// <summary>Her figure's box on the screen, in pixels.</summary>
+    static (Vector2 lo, Vector2 hi) Figure(Studio st)
+    {
+        var holder = st.S.doll.transform.parent!;
+        var box = StageScene.FigureInHolder;
+        var corners = new[] { box.min, box.max, box.min with { X = box.max.X }, box.max with { X = box.min.X } }
+            .Select(c => st.S.girlCamera.WorldToScreenPoint(holder.TransformPoint(c))).ToArray();
+        return (new(corners.Min(p => p.X), corners.Min(p => p.Y)), new(corners.Max(p => p.X), corners.Max(p => p.Y)));
+    }
+
     // A right-drag once pushed her wholly out of the studio, or down behind the bar.
     [Theory]
     [InlineData(540, 960, 0, 400, 0)]
@@ -204,26 +218,25 @@ public class StudioTests
     [InlineData(540, 960, 6, 900, 700)]
     [InlineData(540, 960, -10, 400, 0)]
     [InlineData(960, 540, 0, 700, 0)]
-    public void ARightDragTakesHerNoFartherThanHerMiddleAtThePhotosEdge(int width, int height, int notches, float dx, float dy)
+    public void ARightDragKeepsNearlyAllOfHerInThePhoto(int width, int height, int notches, float dx, float dy)
     {
         using var st = new Studio(width, height);
         st.Enter();
         var holder = st.S.doll.transform.parent!;
         if (notches != 0) st.W.Player.Run($"wheel {notches}\nframes 5");
         st.W.Player.Run($"rdrag Doll_Holder {dx} {dy} 0.5\nframes 2");
-        // Across the photo, the view above the bar, from 0 to 1.
-        float bottom = st.S.PhotoBottomRow() / (float)height;
-        var seen = Seen(st, holder.position);
-        var middle = seen with { Y = (seen.Y - bottom) / (1f - bottom) };
-        Assert.True(middle.X is >= -0.01f and <= 1.01f && middle.Y is >= -0.01f and <= 1.01f, $"her middle is seen at {middle} in the photo");
-        // She went as far as that allows: to the edge the drag was towards.
-        float reach = MathF.Abs(dx) > MathF.Abs(dy) ? (dx > 0 ? middle.X : 1f - middle.X) : (dy > 0 ? middle.Y : 1f - middle.Y);
-        Assert.True(reach > 0.9f, $"her middle stopped at {middle}");
+        var (lo, hi) = Figure(st);
+        float bottom = st.S.PhotoBottomRow();
+        Assert.True(InPlace(lo.X, hi.X, 0f, width) && InPlace(lo.Y, hi.Y, bottom, height),
+            $"her figure spans {lo}..{hi} on the screen; the photo is 0..{width} by {bottom}..{height}");
 
-        // And back: a drag the other way brings her with it at once.
-        var before = holder.position;
+        // She went as far as that allows: a further drag the same way takes her no farther.
+        var stopped = holder.position;
+        st.W.Player.Run($"rdrag Doll_Holder {dx / 4f} {dy / 4f} 0.3\nframes 2");
+        Assert.True(Vector3.Distance(stopped, holder.position) < 0.05f, $"she went on from {stopped} to {holder.position}");
+        // And a drag the other way brings her back at once.
         st.W.Player.Run($"rdrag Doll_Holder {-dx / 4f} {-dy / 4f} 0.3\nframes 2");
-        Assert.True(Vector3.Distance(before, holder.position) > 0.5f, "she did not come back");
+        Assert.True(Vector3.Distance(stopped, holder.position) > 0.5f, "she did not come back");
     }
 
     [Fact]

@@ -28,6 +28,11 @@ public static class StageScene
     public static readonly Vector3 DollHolderPosition = new(-54f, 3f, 32.5f);
     // In the holder's frame: the soles stand this far below its centre, the middle of the pick box.
     static readonly Vector3 SolesInHolder = new(0f, -8.2f, 0f);
+    // Her crown, with room for the hair piled highest, and how far her hands reach to each side.
+    const float CrownInHolder = 8f, HalfWidthInHolder = 2.5f;
+    /// <summary>The box her figure fills in the holder's frame: soles to the top of her hair, hand to hand.</summary>
+    public static readonly Bounds FigureInHolder = new(
+        new Vector3(0f, (SolesInHolder.Y + CrownInHolder) / 2f, 0f), new Vector3(2f * HalfWidthInHolder, CrownInHolder - SolesInHolder.Y, 0f));
     const float DollFieldOfView = 70f;
     static readonly Vector3 Pitch = new(6f, 0f, 0f);
 
