@@ -38,8 +38,9 @@ public sealed class GameWindow : IDisposable
         if (options.SettingsFile is { } settings) Game.ServiceSettings.Current = Game.ServiceSettings.Load(settings);
         renderer = new WindowRenderer(target, Path.Combine(AppContext.BaseDirectory, "Shaders"));
         runtime.Renderer = renderer;
-        // The window's frames are real time: work handed off has half a second before a frame waits for it.
-        runtime.Background.FramesAllowed = 15;
+        // The window's frames are real time: work handed off has 0.4 s before a frame waits for it,
+        // so a script's `wait 0.5` after the tap that handed it off finds it done.
+        runtime.Background.FramesAllowed = 12;
         if (options.FakeCameras > 0) runtime.CameraDevices = new SyntheticCameras(options.FakeCameras);
         scripts = new ScriptRunner(runtime) { Resize = Raylib.SetWindowSize };
         scripts.AddStateSource(Game.WardrobeState.Describe);
