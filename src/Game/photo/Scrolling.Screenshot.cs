@@ -21,10 +21,6 @@ public sealed partial class Scrolling
 
     /// <summary>What the player is told when the photo file cannot be written.</summary>
     public const string PhotoNotSaved = "The photo could not be saved";
-    // A photo file is written under this name, then renamed: an exit or a failure mid-write leaves
-    // no half picture under a photo's name.
-    const string PartialSuffix = ".part";
-
     // The photo file being written off the main thread, while it is.
     BackgroundJob? shotWrite;
 
@@ -129,26 +125,10 @@ public sealed partial class Scrolling
         return shotWrite = Runtime.Current.Background.Run(() => WriteShotFile(path, rgba, w, h));
     }
 
-    static void WriteShotFile(string path, byte[] rgba, int width, int height)
-    {
-        var png = ImageConversion.EncodePng(rgba, width, height, alpha: false);
-        var partial = path + PartialSuffix;
-        try
-        {
-            using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(png);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(partial, path);
-        }
-        catch
-        {
-            try { File.Delete(partial); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-            throw;
-        }
-    }
+    // Written whole through a temporary file, so an exit or a failure mid-write leaves no half
+    // picture under a photo's name.
+    static void WriteShotFile(string path, byte[] rgba, int width, int height) =>
+        FileReplace.Write(path, ImageConversion.EncodePng(rgba, width, height, alpha: false), durable: true);
 
     /// <summary>Takes note that the photo file's write has ended; one that failed is logged and the player told.</summary>
     bool Reported(BackgroundJob written)
